@@ -1,0 +1,37 @@
+using NVorbis;
+
+namespace Plumfeld.Engine.Audio;
+
+/// <summary>A whole sound in memory, as 16-bit samples with the channels interleaved.</summary>
+public sealed class AudioClip(string name, short[] samples, int channels, int sampleRate)
+{
+    public string Name => name;
+    public int Channels => channels;
+    public int SampleRate => sampleRate;
+    public int Frames { get; } = samples.Length / channels;
+    public float Seconds => (float)Frames / sampleRate;
+    public ReadOnlySpan<short> Samples => samples;
+
+    public static AudioClip FromOgg(string name, byte[] ogg)
+    {
+        using var reader = new VorbisReader(new MemoryStream(ogg));
+        var samples = new short[reader.TotalSamples * reader.Channels];
+        var chunk = new float[4096 * reader.Channels];
+        for (int done = 0, read; (read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - done))) > 0;)
+        {
+            foreach (var sample in chunk.AsSpan(0, read))
+            {
+                samples[done++] = (short)(sample * short.MaxValue);
+            }
+        }
+
+        return new AudioClip(name, samples, reader.Channels, reader.SampleRate);
+    }
+
+    /// <summary>Left and right from -1 to 1. The frame after the last is the first.</summary>
+    internal Vector2 FrameAt(int frame)
+    {
+        var index = (frame == Frames ? 0 : frame) * channels;
+        return new Vector2(samples[index], samples[index + Math.Min(channels - 1, 1)]) / short.MaxValue;
+    }
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Plumfeld.Engine.Drawing;
+
+/// <summary>One thread's tools for painting items into an area of the frame.</summary>
+internal sealed class Band(PixelBuffer frame) : IDisposable
+{
+    private readonly SKSurface _surface = frame.CreateSurface();
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly uint[] _warpedRow = new uint[frame.Size.Width];
+    private uint[] _behindGroups = [];
+    private int _savedPixels;
+
+    /// <summary>The topmost item that hides all before it inside the area, or -1.</summary>
+    public static int FirstVisible(ReadOnlySpan<DrawItem> items, SKRectI area)
+    {
+        var index = items.Length - 1;
+        while (index >= 0 && !items[index].Hides(area))
+        {
+            index--;
+        }
+
+        return index;
+    }
+
+    public void Paint(ReadOnlySpan<DrawItem> items, SKRectI area)
+    {
+        var first = FirstVisible(items, area);
+        for (var y = area.Top; first < 0 && y < area.Bottom; y++)
+        {
+            frame.Row(y, area.Left, area.Width).Fill((uint)SKColors.Black);
+        }
+
+        foreach (ref readonly var item in items[Math.Max(first, 0)..])
+        {
+            var part = SKRectI.Intersect(item.Bounds, area);
+            if (part.HasArea())
+            {
+                Paint(item, part);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _surface.Dispose();
+    }
+
+    private void Paint(in DrawItem item, SKRectI part)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Box:
+                PaintBox(item, part);
+                break;
+            case DrawKind.Bitmap or DrawKind.WarpedBitmap when item.Raster?.Pixels is { } bitmap:
+                PaintBitmap(item, bitmap, part);
+                break;
+            case DrawKind.BeginGroup:
+                BeginGroup(part);
+                break;
+            case DrawKind.EndGroup:
+                EndGroup(part, item.Colour.Alpha);
+                break;
+        }
+    }
+
+    private void PaintBox(in DrawItem item, SKRectI part)
+    {
+        var (canvas, m) = (_surface.Canvas, item.Matrix);
+        _paint.Color = item.Colour;
+        canvas.Save();
+        canvas.ClipRect(part);
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.DrawRoundRect(0, 0, item.Size.X, item.Size.Y, item.Radius, item.Radius, _paint);
+        canvas.Restore();
+    }
+
+    private void PaintBitmap(in DrawItem item, PixelBuffer bitmap, SKRectI part)
+    {
+        if (!Matrix3x2.Invert(item.Matrix, out var toBitmap))
+        {
+            return;
+        }
+
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var source = item.Kind == DrawKind.Bitmap
+                ? bitmap.Row(y - (int)item.Matrix.M32, part.Left - (int)item.Matrix.M31, part.Width)
+                : Warp.Row(bitmap, toBitmap, part.Left, y, _warpedRow.AsSpan(0, part.Width));
+            Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
+        }
+    }
+
+    // A group needs no layer: it is painted solid, and then mixed with what lay there before.
+    private void BeginGroup(SKRectI part)
+    {
+        if (_savedPixels + (int)part.Area() is var needed && needed > _behindGroups.Length)
+        {
+            Array.Resize(ref _behindGroups, Math.Max(needed, _behindGroups.Length * 2));
+        }
+
+        for (var y = part.Top; y < part.Bottom; y++, _savedPixels += part.Width)
+        {
+            frame.Row(y, part.Left, part.Width).CopyTo(_behindGroups.AsSpan(_savedPixels));
+        }
+    }
+
+    private void EndGroup(SKRectI part, byte alpha)
+    {
+        for (var y = part.Bottom - 1; y >= part.Top; y--)
+        {
+            _savedPixels -= part.Width;
+            Blend.Mix(_behindGroups.AsSpan(_savedPixels, part.Width), frame.Row(y, part.Left, part.Width), alpha);
+        }
+    }
+}

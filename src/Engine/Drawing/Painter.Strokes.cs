@@ -1,0 +1,92 @@
+using Plumfeld.Engine.Nodes;
+using SkiaSharp;
+
+namespace Plumfeld.Engine.Drawing;
+
+// The three things that a node can draw.
+public sealed partial class Painter
+{
+    // Pictures this far outside the view are made ready, so that they are there when they scroll in.
+    private const float LookAhead = 700;
+
+    public void Box(Rect rect, SKColor colour, float radius = 0)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
+        var matrix = TopLeftOf(rect) * _matrix;
+        var area = rect.Transformed(_matrix);
+        radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (matrix.IsUpright() && radius == 0)
+        {
+            // Square corners are snapped, so that boxes meet without a seam.
+            var snapped = area.Rounded();
+            var corner = Matrix3x2.CreateTranslation(snapped.Left, snapped.Top);
+            Add(new DrawItem(DrawKind.Box, snapped, corner, colour, _groupOpacity, new(snapped.Width, snapped.Height)));
+        }
+        else
+        {
+            Add(new DrawItem(DrawKind.Box, area.Grown(1).Rounded(), matrix, colour, _groupOpacity, rect.Size, radius));
+        }
+    }
+
+    /// <summary>Draws an artwork over a rectangle, from the bitmap that the node keeps in its slot.</summary>
+    public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1)
+    {
+        var area = rect.Transformed(_matrix);
+        if (!area.Grown(LookAhead * _pixelsPerUnit).Rounded().IntersectsWith(_clip))
+        {
+            slot = default;
+            return;
+        }
+
+        var pixels = rect.Size * _matrix.Stretch();
+        if (pixels is not { X: > 0, Y: > 0 })
+        {
+            return;
+        }
+
+        var raster = slot.Choose(_rasters, artwork, pixels, rect.Size * _pixelsPerUnit, out var isFinal);
+        WantsAnotherPass |= !isFinal;
+        AddBitmap(raster, rect, _matrix, opacity);
+    }
+
+    /// <summary>Draws one of many restless copies of an artwork, all from one bitmap of the unscaled size.</summary>
+    public void Stamp(IArtwork artwork, Vector2 size, in Matrix3x2 place, float opacity = 1) => AddBitmap(
+        _rasters.Get(artwork, RasterSlot.Whole(size * _pixelsPerUnit)),
+        Rect.Around(Vector2.Zero, size),
+        place * _matrix,
+        opacity);
+
+    private void AddBitmap(Raster raster, Rect rect, in Matrix3x2 toPixels, float opacity)
+    {
+        var size = new Vector2(raster.Size.Width, raster.Size.Height);
+        var matrix = Matrix3x2.CreateScale(rect.Size / size) * TopLeftOf(rect) * toPixels;
+        var area = rect.Transformed(toPixels);
+        var colour = Faded(SKColors.White, opacity);
+        if (matrix.IsUpright() && Vector2.Round(area.Size) == size)
+        {
+            var corner = Vector2.Round(area.Min);
+            matrix = Matrix3x2.CreateTranslation(corner);
+            Add(new DrawItem(DrawKind.Bitmap, new Rect(corner, size).Rounded(), matrix, colour, _groupOpacity, Raster: raster));
+        }
+        else
+        {
+            Add(new DrawItem(DrawKind.WarpedBitmap, area.Grown(1).Rounded(), matrix, colour, _groupOpacity, Raster: raster));
+        }
+    }
+
+    private void Add(in DrawItem item)
+    {
+        var bounds = SKRectI.Intersect(item.Bounds, _clip);
+        if (bounds.HasArea() && item.Colour.Alpha > 0)
+        {
+            _items.Add(item with { Bounds = bounds });
+        }
+    }
+
+    /// <summary>From a space that starts at the rectangle's top left, y pointing down, to the node's.</summary>
+    private static Matrix3x2 TopLeftOf(Rect rect) => new(1, 0, 0, -1, rect.Min.X, rect.Max.Y);
+}

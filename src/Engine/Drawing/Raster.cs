@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Plumfeld.Engine.Drawing;
+
+/// <summary>An artwork as a bitmap of one size. A worker paints it; until then it has no pixels.</summary>
+internal sealed class Raster
+{
+    public const int LongestSide = 4096;
+
+    private volatile PixelBuffer? _pixels;
+
+    public Raster(IArtwork artwork, SKSizeI size, Action<Exception> failed)
+    {
+        (Artwork, Size) = (artwork, size);
+        Painting = Task.Run(() =>
+        {
+            try
+            {
+                _pixels = PixelBuffer.Of(artwork, size);
+            }
+            catch (Exception exception)
+            {
+                failed(exception);
+            }
+        });
+    }
+
+    public IArtwork Artwork { get; }
+
+    public SKSizeI Size { get; }
+
+    public Task Painting { get; }
+
+    /// <summary>Null while it is being painted, and for good if that failed.</summary>
+    public PixelBuffer? Pixels => _pixels;
+
+    public bool IsOpaque => Artwork.IsOpaque && (Pixels is not null || !Painting.IsCompleted);
+
+    public long Bytes => (long)Size.Width * Size.Height * sizeof(uint);
+
+    /// <summary>The last pass of the renderer that asked for it.</summary>
+    public long LastUsed { get; set; }
+}

@@ -1,0 +1,27 @@
+namespace Plumfeld.Engine.Hosting;
+
+/// <summary>What a stage needs of the world outside. The host also drives the stage: frames, input, pauses.</summary>
+public interface IHost
+{
+    IDisplay Display { get; }
+
+    IWallClock Clock { get; }
+
+    /// <summary>The seed of <see cref="Stage.Random"/>.</summary>
+    int Seed { get; }
+
+    /// <summary>Whether the system has a usable network interface. Cheap enough to read every frame.</summary>
+    bool IsNetworkAvailable { get; }
+
+    /// <summary>The user's languages as tags such as "de" or "pt-BR", the most wanted first.</summary>
+    IReadOnlyList<string> Languages { get; }
+
+    /// <summary>Whether a frame waits for all background work, so that a run does not depend on its speed.</summary>
+    bool WaitsForWorkers { get; }
+
+    /// <summary>Starts or ends the delivery of typed text, with any on-screen keyboard that goes with it.</summary>
+    void SetTextInput(bool active);
+
+    /// <summary>Hands a link to the system's opener and answers whether it was taken.</summary>
+    bool OpenLink(Uri link);
+}

@@ -1,0 +1,78 @@
+using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Drawing;
+using SkiaSharp;
+
+namespace Plumfeld.Engine.Nodes;
+
+public enum ImageFit
+{
+    /// <summary>The whole picture shows, in its own shape.</summary>
+    Contain,
+
+    /// <summary>The picture fills the node in its own shape, and what sticks out is cut off.</summary>
+    Cover,
+
+    Stretch,
+}
+
+/// <summary>Shows a sprite.</summary>
+public class Image : Node
+{
+    private RasterSlot _slot;
+    private IArtwork? _artwork;
+
+    public Image(Sprite? sprite = null)
+    {
+        Sprite = sprite;
+        SetNativeSize();
+    }
+
+    /// <summary>Shows a picture that is at hand without a download.</summary>
+    public Image(string pictureId)
+        : this(Stage.Current.Content.Picture(pictureId))
+    {
+    }
+
+    public Sprite? Sprite { get; set => Restyle(ref field, value); }
+
+    /// <summary>Multiplies the picture's colours; its alpha fades the picture.</summary>
+    public SKColor Tint { get; set => Restyle(ref field, value); } = SKColors.White;
+
+    /// <summary>Shifts and repeats the picture inside the node.</summary>
+    public TextureMapping? Mapping { get; set => Restyle(ref field, value); }
+
+    public ImageFit Fit { get; set => Change(ref field, value); }
+
+    public void SetNativeSize() => Size = Sprite?.Size ?? Size;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+
+        var bounds = Bounds;
+        var ratio = bounds.Size / Sprite.Size;
+        var size = Fit switch
+        {
+            ImageFit.Contain => Sprite.Size * Math.Min(ratio.X, ratio.Y),
+            ImageFit.Cover => Sprite.Size * Math.Max(ratio.X, ratio.Y),
+            _ => bounds.Size,
+        };
+
+        _artwork ??= StyledSprite.Of(Sprite, Tint, Mapping);
+        using var clip = painter.Clip(Fit == ImageFit.Cover ? bounds : null);
+        painter.Art(_artwork, Rect.Around(bounds.Centre, size), ref _slot, Tint.Alpha / 255f);
+    }
+
+    protected override void OnDisabled() => _slot = default;
+
+    private void Restyle<T>(ref T field, T value)
+    {
+        if (Change(ref field, value))
+        {
+            _artwork = null;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Engine.Flow;
+using Plumfeld.Engine.Nodes;
+
+namespace Plumfeld.Engine.Scenes;
+
+public enum LoadSceneMode
+{
+    /// <summary>The scene takes the place of all others.</summary>
+    Single,
+
+    /// <summary>The scene goes on top of the others.</summary>
+    Additive,
+}
+
+/// <summary>Loads and unloads scenes by name. Both happen in the next frame, never under a caller's feet.</summary>
+public sealed class SceneManager
+{
+    private readonly Stage _stage;
+    private readonly Node _layer = new Node().Fill();
+    private readonly OrderedDictionary<Scene, IServiceScope> _loaded = [];
+
+    internal SceneManager(Stage stage)
+    {
+        _stage = stage;
+        stage.Canvas.Add(_layer);
+    }
+
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>From the lowest to the topmost.</summary>
+    public IReadOnlyList<Scene> Loaded => _loaded.Keys;
+
+    /// <summary>The load belongs to the app, so it outlives a scene that asks to be replaced.</summary>
+    public Task Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => _stage.Lifetime.Start(async () =>
+    {
+        var definition = _stage.Services.GetServices<SceneDefinition>().FirstOrDefault(scene => scene.Name == name)
+            ?? throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+        await Wait.NextFrame();
+        if (mode == LoadSceneMode.Single)
+        {
+            UnloadAll();
+        }
+
+        Open(definition);
+    });
+
+    public Task Unload(string name) => _stage.Lifetime.Start(async () =>
+    {
+        await Wait.NextFrame();
+        if (Loaded.LastOrDefault(scene => scene.Name == name) is { } loaded)
+        {
+            Close(loaded);
+        }
+    });
+
+    internal void UnloadAll()
+    {
+        while (Loaded is [.., var topmost])
+        {
+            Close(topmost);
+        }
+    }
+
+    private void Open(SceneDefinition definition)
+    {
+        var scope = _stage.Services.CreateScope();
+        var scene = scope.ServiceProvider.GetRequiredService<Scene>();
+        try
+        {
+            scene.Build(definition);
+        }
+        catch
+        {
+            scene.End(scope);
+            throw;
+        }
+
+        _loaded.Add(scene, scope);
+        _layer.Add(scene.Root);
+        _stage.Canvas.UpdateLayout();
+        scene.Initialize();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private void Close(Scene scene)
+    {
+        _loaded.Remove(scene, out var scope);
+        scene.End(scope!);
+        _stage.FreeUnusedAssets();
+        _stage.Journal.Guard(() => SceneUnloaded?.Invoke(scene));
+    }
+}

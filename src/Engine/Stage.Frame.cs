@@ -1,0 +1,64 @@
+namespace Plumfeld.Engine;
+
+// What the host calls: one frame, and the notifications of the system.
+public sealed partial class Stage
+{
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public event Action<bool>? PauseChanged;
+
+    public event Action? Quitting;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Runs one frame of logic. Drawing is a step of its own: see <see cref="Renderer"/>.</summary>
+    public void Update(float seconds)
+    {
+        Enter();
+        Time.Advance(seconds);
+        Canvas.FollowDisplay();
+        Canvas.UpdateLayout();
+
+        Pointers.Dispatch();
+        Workers.Deliver(waitForAll: Host.WaitsForWorkers);
+        Settle();
+
+        Scheduler.Tick();
+        Settle();
+
+        Canvas.UpdateLayout();
+        Scheduler.EndFrame();
+        Settle();
+        Canvas.UpdateLayout();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        Enter();
+        IsPaused = paused;
+        Mixer.IsPaused = paused;
+        Pointers.CancelAll();
+        Journal.Guard(() => PauseChanged?.Invoke(paused));
+    }
+
+    /// <summary>Gives the app its last chance to save.</summary>
+    public void Quit()
+    {
+        Enter();
+        Journal.Guard(() => Quitting?.Invoke());
+    }
+
+    // A resumed flow may add nodes and a starting node may resume flows: neither waits for the next frame.
+    private void Settle()
+    {
+        do
+        {
+            Scheduler.ResumeFlows();
+        }
+        while (Canvas.StartNewNodes());
+    }
+}
