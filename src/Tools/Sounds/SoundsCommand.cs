@@ -1,0 +1,32 @@
+using System.CommandLine;
+
+namespace Plumfeld.Tools.Sounds;
+
+/// <summary><c>plumfeld-tools sounds</c>: renders the scores and recipes that changed.</summary>
+public sealed class SoundsCommand : Command
+{
+    private readonly Option<string> _content = new("--content")
+    {
+        Description = "The content folder.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => "content",
+    };
+
+    public SoundsCommand() : base("sounds", "Render the scores and recipes that changed to Ogg.")
+    {
+        Add(_content);
+        SetAction(result => Run(result.GetRequiredValue(_content), result.InvocationConfiguration.Output));
+    }
+
+    private static void Run(string content, TextWriter output)
+    {
+        var library = new SoundLibrary(content);
+        library.Update((source, ogg) =>
+        {
+            using var studio = new Studio(source);
+            studio.RenderTo(ogg);
+            output.WriteLine($"Made {ogg}");
+        });
+        output.WriteLine("All sounds are up to date.");
+    }
+}
