@@ -27,7 +27,7 @@ public sealed class SoundEffects(Stage stage)
         }
         catch (ContentException exception)
         {
-            ContentException.Log(exception);
+            stage.Journal.Write(exception);
             return null;
         }
     }

@@ -1,14 +1,8 @@
-using Microsoft.Extensions.Logging;
-
 namespace Plumfeld.Engine.Content;
 
 /// <summary>Content could not be had. The message says which and why, in words for the user.</summary>
 public class ContentException(string message, Exception? cause = null) : Exception(message, cause)
 {
-    /// <summary>Logs a content failure as its one plain line, and anything else as an unexpected error.</summary>
-    public static void Log(Exception exception) => Stage.Current.Journal.Write(
-        LogLevel.Error, exception.Message, exception is ContentException ? null : exception);
-
     /// <summary>Reads a file of the content. Whatever is wrong with the file comes out as one kind of error.</summary>
     internal static T Reading<T>(string file, Func<string, T> read)
     {

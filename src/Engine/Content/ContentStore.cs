@@ -74,7 +74,7 @@ public sealed partial class ContentStore : IDisposable
         }
         catch (ContentException exception)
         {
-            ContentException.Log(exception);
+            _stage.Journal.Write(exception);
             return null;
         }
     }

@@ -10,6 +10,9 @@ public sealed class DebugOptions
 
     private readonly List<DebugOption> _options = [];
 
+    /// <summary>Whether this run is a developer's, in which errors may show on screen.</summary>
+    public bool IsDebugBuild { get; init; }
+
     public IReadOnlyList<DebugOption> All => _options;
 
     public DebugOption Add(string name, Action action, string category = DefaultCategory)

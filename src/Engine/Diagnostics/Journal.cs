@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Engine.Diagnostics;
 
@@ -24,7 +25,9 @@ public sealed class Journal(ILogger logger)
         Written?.Invoke(new LogEntry(level, message, exception));
     }
 
-    public void Write(Exception exception) => Write(LogLevel.Error, exception.Message, exception);
+    /// <summary>Content that cannot be had is no fault of the code: its message says all there is to say.</summary>
+    public void Write(Exception exception) =>
+        Write(LogLevel.Error, exception.Message, exception is ContentException ? null : exception);
 
     /// <summary>Runs app code that the engine calls, so that its failure is logged and the frame goes on.</summary>
     public void Guard(Action action) => Guard(action, static run => run());

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Plumfeld.Engine.Content;
 using SkiaSharp;
 
 namespace Plumfeld.Engine.Drawing;
@@ -81,7 +80,7 @@ internal sealed class RasterCache(Stage stage)
         _ =>
         {
             stage.Renderer.Invalidate();
-            ContentException.Log(exception);
+            stage.Journal.Write(exception);
         },
         null);
 }

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Hosting;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Plumfeld.Desktop;
+
+/// <summary>Runs a stage in a native window.</summary>
+public sealed unsafe class SdlHost : IHost, IDisposable
+{
+    private const int FramesPerSecondMinimised = 5;
+
+    private readonly SdlWindow _window;
+    private readonly NetworkWatch _network = new();
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _wasToldToQuit;
+
+    /// <param name="windowSize">Without one, the window fills the screen.</param>
+    /// <exception cref="HostException">There is no display.</exception>
+    public SdlHost(string title, SKSizeI? windowSize)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
+        _window = new SdlWindow(title, windowSize);
+        Languages = ReadLanguages();
+    }
+
+    public IDisplay Display => _window;
+    public IWallClock Clock { get; } = new SystemClock();
+    public int Seed { get; } = Guid.NewGuid().GetHashCode();
+    public bool IsNetworkAvailable => _network.IsAvailable;
+    public IReadOnlyList<string> Languages { get; }
+    public bool WaitsForWorkers => false;
+
+    /// <summary>Runs frames until the window is closed or the process is told to end, then quits in order.</summary>
+    public void Run(Stage stage)
+    {
+        using var speaker = SdlSpeaker.Open(stage.Mixer);
+        if (speaker is null)
+        {
+            Log.Error($"There is no sound device, so all stays silent. {SDL_GetError()}");
+        }
+
+        var events = new SdlEvents(stage, _window);
+        for (var last = Stopwatch.GetTimestamp(); !_wasToldToQuit && events.Deliver();)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            last = start;
+
+            stage.Update(seconds);
+            if (speaker is null)
+            {
+                stage.Mixer.Skip(seconds);
+            }
+
+            speaker?.SetPaused(stage.IsPaused);
+            if (!stage.IsPaused)
+            {
+                stage.Renderer.Draw();
+            }
+
+            Rest(start, stage.IsPaused ? FramesPerSecondMinimised : _window.FramesPerSecond);
+        }
+
+        stage.Quit();
+    }
+
+    public void SetTextInput(bool active) =>
+        _ = active ? SDL_StartTextInput(_window.Handle) : SDL_StopTextInput(_window.Handle);
+
+    // SDL hands the link to the system's opener as one argument: no shell ever sees it.
+    public bool OpenLink(Uri link) => SDL_OpenURL(link.AbsoluteUri);
+
+    public void Dispose()
+    {
+        _network.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+        Array.ForEach(_signals, signal => signal.Dispose());
+    }
+
+    private static void Rest(long frameStart, int framesPerSecond)
+    {
+        var spare = TimeSpan.FromSeconds(1.0 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+
+    private static List<string> ReadLanguages()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        var tags = new List<string>();
+        for (var i = 0; i < locales?.Count; i++)
+        {
+            tags.Add($"{PtrToStringUTF8(locales[i].language)}-{PtrToStringUTF8(locales[i].country)}".TrimEnd('-'));
+        }
+
+        return tags;
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = _wasToldToQuit = true);
+}
