@@ -12,7 +12,12 @@ public sealed class PoemData : IJsonOnDeserialized
 
     /// <param name="overrides">See <see cref="PoemPageData.ParseAndStoreString"/>.</param>
     public PoemPageData AddPage(
-        string pageId, Vector2 phoneOffset, Vector2 tabletOffset, string phoneImage, string tabletImage, string? overrides)
+        string pageId,
+        Vector2 phoneOffset,
+        Vector2 tabletOffset,
+        string phoneImage,
+        string tabletImage,
+        string? overrides)
     {
         var page = new PoemPageData(phoneImage, tabletImage, phoneOffset, tabletOffset)
         {

@@ -13,7 +13,8 @@ public sealed class EnumNumberConverter<T> : JsonConverter<T> where T : struct, 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         writer.WriteNumberValue(Convert.ToInt32(value, CultureInfo.InvariantCulture));
 
-    public override T ReadAsPropertyName(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+    public override T ReadAsPropertyName(
+        ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         int.TryParse(reader.GetString(), CultureInfo.InvariantCulture, out var number)
             ? MemberOf(number)
             : throw new JsonException();

@@ -43,7 +43,8 @@ public class BaseShopItemData
     /// <summary>Which of its action's clips the pet plays.</summary>
     public virtual int AnimationIndex => 0;
 
-    private protected int ClipAmong(params ReadOnlySpan<string> clips) => clips.IndexOf(AnimationId) is >= 0 and var index
-        ? index
-        : throw new KeyNotFoundException($"The item '{ProductId}' asks for the unknown clip '{AnimationId}'.");
+    private protected int ClipAmong(params ReadOnlySpan<string> clips) =>
+        clips.IndexOf(AnimationId) is >= 0 and var index
+            ? index
+            : throw new KeyNotFoundException($"The item '{ProductId}' asks for the unknown clip '{AnimationId}'.");
 }
