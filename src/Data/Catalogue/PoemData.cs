@@ -1,0 +1,32 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Plumfeld.Data.Json;
+
+namespace Plumfeld.Data.Catalogue;
+
+/// <summary>The pages of one story, in reading order.</summary>
+public sealed class PoemData : IJsonOnDeserialized
+{
+    public string PoemId { get; set; } = "";
+    public List<PoemPageData> PoemPages { get; set; } = [];
+
+    /// <param name="overrides">See <see cref="PoemPageData.ParseAndStoreString"/>.</param>
+    public PoemPageData AddPage(
+        string pageId,
+        Vector2 phoneOffset,
+        Vector2 tabletOffset,
+        string phoneImage,
+        string tabletImage,
+        string? overrides)
+    {
+        var page = new PoemPageData(phoneImage, tabletImage, phoneOffset, tabletOffset)
+        {
+            PageId = int.Parse(pageId, CultureInfo.InvariantCulture),
+        };
+        PoemPages.Add(page);
+        page.ParseAndStoreString(overrides);
+        return page;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized() => Shape.RequireNoNulls(PoemPages);
+}

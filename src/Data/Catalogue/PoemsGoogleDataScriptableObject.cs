@@ -1,0 +1,25 @@
+using System.Text.Json.Serialization;
+using Plumfeld.Data.Json;
+
+namespace Plumfeld.Data.Catalogue;
+
+/// <summary>The library: every story, game tile and shelf. All readers share its one set of records.</summary>
+public sealed class PoemsGoogleDataScriptableObject : IJsonOnDeserialized
+{
+    /// <summary>The spreadsheet that it was imported from.</summary>
+    public string Link { get; set; } = "";
+
+    /// <summary>The pages of each story, by its id.</summary>
+    public OrderedDictionary<string, PoemData> PoemsList { get; set; } = [];
+
+    public OrderedDictionary<string, PoemInfoData> Poems { get; set; } = [];
+    public OrderedDictionary<string, GamesInfoData> Games { get; set; } = [];
+    public List<CategoriesData> CategoriesList { get; set; } = [];
+    public List<CategoriesData> GamesCategoriesList { get; set; } = [];
+
+    /// <summary>The ids of the story shelves, in the order in which they are shown.</summary>
+    public List<string> CategoriesOrderList { get; set; } = [];
+
+    void IJsonOnDeserialized.OnDeserialized() => Shape.RequireNoNulls(
+        PoemsList.Values, Poems.Values, Games.Values, CategoriesList, GamesCategoriesList, CategoriesOrderList);
+}

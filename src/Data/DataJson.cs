@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Json;
+using Plumfeld.Data.Pet;
+using Plumfeld.Data.Player;
+using Plumfeld.Data.Settings;
+using Plumfeld.Data.Tutorial;
+
+namespace Plumfeld.Data;
+
+/// <summary>The stored form of the shared records. Reading one of the wrong shape throws a JsonException.</summary>
+/// <remarks>
+/// Stored properties have setters: the generated reader would blank an init-only one that the text leaves out.
+/// </remarks>
+[JsonSourceGenerationOptions(
+    RespectNullableAnnotations = true,
+    IgnoreReadOnlyProperties = true,
+    Converters =
+    [
+        typeof(ClockReadingConverter),
+        typeof(FiniteFloatConverter),
+        typeof(Vector2Converter),
+        typeof(EnumNumberConverter<CurrencyType>),
+        typeof(EnumNumberConverter<MiniGamesEnum>),
+        typeof(EnumNumberConverter<PetAnimationsEnum>),
+        typeof(EnumNumberConverter<TutorialStepsEnum>),
+    ])]
+[JsonSerializable(typeof(ProgressData))]
+[JsonSerializable(typeof(BalanceData))]
+[JsonSerializable(typeof(PoemsGoogleDataScriptableObject))]
+[JsonSerializable(typeof(PetItemsScriptableObject))]
+[JsonSerializable(typeof(PetAnimationsData))]
+public sealed partial class DataJson : JsonSerializerContext;

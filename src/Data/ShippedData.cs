@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Pet;
+using Plumfeld.Data.Settings;
+using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Diagnostics;
+
+namespace Plumfeld.Data;
+
+/// <summary>Reads the records that ship in the content's data folder.</summary>
+public static class ShippedData
+{
+    public static PoemsGoogleDataScriptableObject ReadLibrary(this ContentStore content) =>
+        content.ReadData("library", DataJson.Default.PoemsGoogleDataScriptableObject);
+
+    public static PetItemsScriptableObject ReadPetItems(this ContentStore content) =>
+        content.ReadData("pet-items", DataJson.Default.PetItemsScriptableObject);
+
+    public static BalanceData ReadBalance(this ContentStore content) =>
+        content.ReadData("balance", DataJson.Default.BalanceData);
+
+    /// <summary>A missing or damaged file is logged and gives a new record, so that the app still starts.</summary>
+    public static T ReadData<T>(this ContentStore content, string id, JsonTypeInfo<T> shape) where T : new()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllBytes(content.FileOf(id)), shape)
+                ?? throw new JsonException("It holds no record.");
+        }
+        catch (Exception exception)
+            when (exception is ContentException or JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The content {id} cannot be read. {exception.Message}");
+            return new T();
+        }
+    }
+}
