@@ -35,6 +35,7 @@ public sealed class PetShopTests
         var written = JsonSerializer.Serialize(_shop, DataJson.Default.PetItemsScriptableObject);
 
         Assert.Contains("\"SleepDelay\":30", written);
-        Assert.DoesNotMatch("Sprite\"|Remained|IsAds|IsLocked|State|ImageId|ProductIndex|Animation(Type|Index)", written);
+        Assert.DoesNotMatch(
+            "Sprite\"|Remained|IsAds|IsLocked|State|ImageId|ProductIndex|Animation(Type|Index)", written);
     }
 }

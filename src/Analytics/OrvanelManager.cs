@@ -1,0 +1,25 @@
+using Plumfeld.Engine.Diagnostics;
+
+namespace Plumfeld.Analytics;
+
+/// <summary>Starts the maker's SDK while the splash shows. No failure in it keeps the child from playing.</summary>
+public sealed class OrvanelManager(OrvanelAnalytics analytics)
+{
+    public async Task Bootstrap()
+    {
+        await Attempt(analytics.BootstrapAnalytics);
+        Log.Info("Orvanel Manager initialized");
+    }
+
+    private static async Task Attempt(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+    }
+}
