@@ -43,7 +43,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (exception.HResult == HeldElsewhere)
         {
-            throw new StorageException($"Plumfeld is already running with the data folder \"{path}\".", exception);
+            throw new StorageException($"Another Plumfeld is already running with the data folder \"{path}\".", exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -35,18 +35,24 @@ public sealed partial class Pointers
     {
         if (touch.MayDrag && Vector2.Distance(touch.Position, touch.StartPosition) > DragThreshold)
         {
-            touch.MayDrag = false;
-            touch.Dragged = Targets<IDragTarget>(touch.Hit)
-                .FirstOrDefault(target => !_touches.Exists(other => other.Dragged == target) && target.OnBeginDrag(touch));
-            if (touch.Dragged is not null && !ReferenceEquals(touch.Dragged, touch.Pressed))
-            {
-                EndPress(touch, tapped: false);
-            }
+            BeginDrag(touch);
         }
 
         if (touch.Dragged is Node { ActiveInTree: true })
         {
             touch.Dragged.OnDrag(touch);
+        }
+    }
+
+    private void BeginDrag(Touch touch)
+    {
+        touch.MayDrag = false;
+        touch.Dragged = Targets<IDragTarget>(touch.Hit)
+            .Where(target => !_touches.Exists(other => other.Dragged == target))
+            .FirstOrDefault(target => target.OnBeginDrag(touch));
+        if (touch.Dragged is not null && !ReferenceEquals(touch.Dragged, touch.Pressed))
+        {
+            EndPress(touch, tapped: false);
         }
     }
 

@@ -58,7 +58,18 @@ public sealed partial class Pointers
     private static bool MustWait(Touch? touch, TouchPhase phase) =>
         touch is not null && (touch.IsOver || (touch.Phase == TouchPhase.Began && phase != TouchPhase.Moved));
 
-    private Touch? Find(long id) => _touches.Find(touch => touch.Id == id);
+    private Touch? Find(long id)
+    {
+        foreach (var touch in _touches)
+        {
+            if (touch.Id == id)
+            {
+                return touch;
+            }
+        }
+
+        return null;
+    }
 
     private void Apply(long id, TouchPhase phase, Vector2 position)
     {
@@ -72,7 +83,7 @@ public sealed partial class Pointers
         {
             touch.Position = position;
             touch.Phase = touch.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
-            _stage.Journal.Guard(touch, Move);
+            _stage.Journal.Guard((Pointers: this, Touch: touch), static moved => moved.Pointers.Move(moved.Touch));
         }
         else if (touch is not null)
         {

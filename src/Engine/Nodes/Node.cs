@@ -4,7 +4,7 @@ using Plumfeld.Engine.Drawing;
 namespace Plumfeld.Engine.Nodes;
 
 /// <summary>A rectangle in the tree of everything on screen. Later children lie above earlier ones.</summary>
-public partial class Node : IEnumerable<Node>
+public partial class Node : IEnumerable
 {
     private readonly List<Node> _children = [];
 
@@ -59,9 +59,8 @@ public partial class Node : IEnumerable<Node>
     /// <summary>Whether a point in local space is on this node. Override it for another outline.</summary>
     public virtual bool Contains(Vector2 point) => Bounds.Contains(point);
 
-    public IEnumerator<Node> GetEnumerator() => _children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    // Only here so that a view can list its children in braces.
+    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
 
     public override string ToString() => Name ?? GetType().Name;
 

@@ -56,7 +56,7 @@ public sealed class SceneManager
         }
     });
 
-    internal void UnloadAll()
+    public void UnloadAll()
     {
         while (Loaded is [.., var topmost])
         {

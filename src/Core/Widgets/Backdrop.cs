@@ -1,0 +1,27 @@
+using Plumfeld.Engine.Nodes;
+
+namespace Plumfeld.Core.Widgets;
+
+/// <summary>A place that fills the window in any shape, and keeps what stands in it on its spot.</summary>
+public sealed class Backdrop : Node
+{
+    private readonly Image _scenery;
+
+    public Backdrop(string pictureId) => this.Fill().With(_scenery = new Image(pictureId));
+
+    /// <summary>Stands a node's pivot on a point of the picture, as its drawing counts: from the top left.</summary>
+    public Backdrop Put(Node node, float x, float y)
+    {
+        node.AnchorMin = node.AnchorMax = Anchor.TopLeft;
+        node.AnchoredPosition = new Vector2(x, -y);
+        _scenery.Add(node);
+        return this;
+    }
+
+    protected override void Arrange(float widthOnOffer)
+    {
+        var ratio = Size / _scenery.Size;
+        _scenery.Scale = new Vector2(Math.Max(ratio.X, ratio.Y));
+        base.Arrange(widthOnOffer);
+    }
+}

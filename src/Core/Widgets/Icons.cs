@@ -1,0 +1,22 @@
+namespace Plumfeld.Core.Widgets;
+
+/// <summary>The ids of the pictures on controls.</summary>
+public static class Icons
+{
+    public const string Back = "icon-back";
+    public const string Next = "icon-next";
+    public const string Down = "icon-down";
+    public const string Check = "icon-check";
+    public const string Close = "icon-close";
+    public const string Plus = "icon-plus";
+    public const string Play = "icon-play";
+    public const string Lock = "icon-lock";
+    public const string Search = "icon-search";
+    public const string Heart = "icon-heart";
+    public const string Document = "icon-document";
+    public const string Shield = "icon-shield";
+    public const string Bug = "icon-bug";
+    public const string Books = "icon-books";
+    public const string Games = "icon-games";
+    public const string Paint = "icon-paint";
+}
