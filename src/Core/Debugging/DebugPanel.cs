@@ -1,0 +1,40 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Controls;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Motion;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Scenes;
+using Plumfeld.Engine.Text;
+
+namespace Plumfeld.Core.Debugging;
+
+/// <summary>A bug in the corner of a debug run, which opens the list of actions that services offer.</summary>
+public sealed class DebugPanel(Stage stage, DebugOptions options) : IInitializable
+{
+    private const float ButtonWidth = 720;
+    private const float BugSize = 110;
+
+    public void Initialize() => stage.Canvas.Add(
+        new RoundButton("Debug", Icons.Bug, Theme.Locked, BugSize) { Tapped = Open }
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin));
+
+    private void Open()
+    {
+        var shield = new Button { Name = "DebugPanel", Opacity = 0 }.Fill();
+        shield.Tapped = () => shield.FadeTo(0, Theme.Quick).Then(shield.Destroy);
+        var panel = new Panel().With(options.All.GroupBy(option => option.Category).Select(Section));
+        panel.Add(new RoundButton("CloseDebugPanel", Icons.Close, Theme.Love) { Tapped = shield.Tapped });
+        stage.Canvas.Add(shield.With(new Box(Theme.Shade).Fill(), new FitInside(panel).Fill(Theme.Margin)));
+        shield.FadeTo(1, Theme.Quick);
+    }
+
+    private static Column Section(IGrouping<string, DebugOption> category) =>
+        new Column(Theme.Gap) { new Label(Theme.Body, category.Key) }.With(category.Select(option =>
+        {
+            var button = new PillButton(option.Name.Replace(" ", ""), Icons.Play, Theme.Stories) { Tapped = option.Action };
+            (button.Width, button.Label.Text) = (ButtonWidth, option.Name);
+            return button;
+        }));
+}
