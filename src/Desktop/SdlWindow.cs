@@ -16,19 +16,26 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     /// <summary>A larger window is drawn at this many pixels and scaled up, if there is a GPU to do it.</summary>
     private const float MostDrawnPixels = 2560 * 1600;
 
-    private static readonly SKSizeI UsualSize = new(1280, 720);
+    /// <summary>The share of the screen that the window takes when it first leaves full screen.</summary>
+    private const float UsualShare = 0.75f;
+
     private static readonly SKSizeI SmallestSize = new(320, 200);
 
     private readonly bool _hasGpu = !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri");
     private IPresenter? _presenter;
     private bool _isScaled;
+    private bool _hasOwnSize;
 
     public SdlWindow(string title, SKSizeI? size)
     {
         StartVideo();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (size is null ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        Handle = SDL_CreateWindow(title, (size ?? UsualSize).Width, (size ?? UsualSize).Height, flags);
+
+        // Without a window manager nobody would stretch a full-screen window, so it is made that large.
+        _hasOwnSize = size is not null;
+        var (width, height) = size is { } own ? (own.Width, own.Height) : (Screen.w, Screen.h);
+        Handle = SDL_CreateWindow(title, width, height, flags);
         if (Handle is null)
         {
             throw new HostException($"No window could be opened. {SDL_GetError()}");
@@ -53,13 +60,34 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     public bool IsFullScreen
     {
         get => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
-        set => SDL_SetWindowFullscreen(Handle, value);
+        set
+        {
+            SDL_SetWindowFullscreen(Handle, value);
+            if (!value && !_hasOwnSize)
+            {
+                _hasOwnSize = true;
+                SDL_SyncWindow(Handle);
+                SDL_RestoreWindow(Handle);
+                SDL_SetWindowSize(Handle, (int)(Screen.w * UsualShare), (int)(Screen.h * UsualShare));
+                SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            }
+        }
     }
 
     public bool StaysAwake
     {
         get => !SDL_ScreenSaverEnabled();
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    private static SDL_Rect Screen
+    {
+        get
+        {
+            SDL_Rect bounds;
+            SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds);
+            return bounds;
+        }
     }
 
     public static SDL_Surface* Wrap(PixelBuffer pixels, SDL_PixelFormat format) =>
@@ -113,6 +141,12 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         // The click that brings the window to the front counts, and a touch is not reported again as a mouse.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Asking for a Wayland that is not there prints an error that would only puzzle the user.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         // Without a display SDL falls back on a driver that shows nothing, and the app would seem to hang.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)

@@ -1,0 +1,64 @@
+using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Analytics;
+using Plumfeld.Analytics.Events;
+using Plumfeld.Analytics.Remote;
+using Plumfeld.App.Launch;
+using Plumfeld.Core.Audio;
+using Plumfeld.Core.Content;
+using Plumfeld.Core.Debugging;
+using Plumfeld.Core.Device;
+using Plumfeld.Core.Effects;
+using Plumfeld.Core.Popups;
+using Plumfeld.Core.Popups.Info;
+using Plumfeld.Core.Progress;
+using Plumfeld.Core.Storage;
+using Plumfeld.Core.Widgets;
+using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Audio;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Scenes;
+
+namespace Plumfeld.App.Wiring;
+
+/// <summary>Binds the services that live as long as the app. They are initialised in this order.</summary>
+internal static class ProjectInstaller
+{
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    public static void InstallBindings(IServiceCollection services, Stage stage, LaunchOptions options)
+    {
+        Theme.Install(stage.Fonts);
+        stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
+
+        services
+            .AddSingleton(new SignalBus().DeclareSignals())
+            .AddSingleton(new DebugOptions { IsDebugBuild = IsDebugBuild || options.DebugPanel })
+            .AddSingle<SaveStore>()
+            .AddSingle<LanguageManager>()
+            .AddSingle<BasePopupView.PopupFactory>()
+            .AddSingle<NetworkManager>()
+            .AddSingle<AnalyticsManager>()
+            .AddSingle<PopupManager>()
+            .AddSingleton<ApplicationPauseManager>()
+            .AddSingleton(new AudioSource(stage.Mixer))
+            .AddSingle<AddressablesManager>()
+            .AddSingle<DesktopReviewClient>()
+            .AddSingle<ProgressManager>()
+            .AddSingle<MusicManager>()
+            .AddSingle<TutorialInfoPopupController>()
+            .AddSingle<OrvanelAnalytics>()
+            .AddSingle<OrvanelVarimorph>()
+            .AddSingle<OrvanelManager>()
+            .AddScoped<TapHandler>();
+
+        if (options.DebugPanel)
+        {
+            services.AddSingle<DebugPanel>();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.App.Boot;
+using Plumfeld.Core.Effects;
+using Plumfeld.Data;
+using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Room;
+
+namespace Plumfeld.App.Wiring;
+
+/// <summary>Every scene of the app, and what it is made of.</summary>
+internal static class SceneTable
+{
+    public static void InstallBindings(IServiceCollection services)
+    {
+        BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
+
+        foreach (var name in (string[])[SceneNames.SelectDog, SceneNames.PetRoom, SceneNames.PetRoomTablet])
+        {
+            services.AddScene(name).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
+        }
+    }
+}

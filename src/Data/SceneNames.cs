@@ -1,0 +1,10 @@
+namespace Plumfeld.Data;
+
+/// <summary>The names by which scenes are loaded.</summary>
+public static class SceneNames
+{
+    public const string Boot = "Boot";
+    public const string SelectDog = "SelectDogScene";
+    public const string PetRoom = "DogLobby";
+    public const string PetRoomTablet = "DogLobbyTablet";
+}
