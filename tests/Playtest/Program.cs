@@ -1,1 +1,96 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Plumfeld.App.Launch;
+using Plumfeld.Core.Device;
+using Plumfeld.Core.Storage;
+using Plumfeld.Playtesting;
+using Plumfeld.Playtesting.Commands;
+
+return CommandLine.Invoke(
+    new RootCommand("Plays Plumfeld without a window.") { PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand() },
+    args);
+
+static Command PlayCommand()
+{
+    var defaults = new PlaytestOptions();
+    var script = new Argument<string>("SCRIPT")
+    {
+        Description = "A file, or - for the input, with one command a line: wait SECONDS, until NAME, tap NAME, "
+            + "tap X Y, drag X Y X Y ..., type TEXT, away 3h, restart, shot FILE, list.",
+    };
+    var (data, settings) = (CommandLine.DataOption(), CommandLine.SettingsOption());
+    var (window, seed) = (CommandLine.WindowOption("The window's size; 1920x1080 if left out."), SeedOption());
+    var now = new Option<string?>("--now") { HelpName = "TIME", Description = "The wall clock at the start, in UTC." };
+
+    var command = new Command("play", "Plays a script.") { script, data, window, seed, now, settings };
+    command.SetAction(given => Judge(() =>
+    {
+        var file = given.GetRequiredValue(script);
+        var lines = (file == "-" ? Console.In.ReadToEnd() : File.ReadAllText(file)).Split('\n');
+        using var app = new Playtest(new PlaytestOptions
+        {
+            DataFolder = given.GetValue(data),
+            Window = given.GetValue(window) ?? defaults.Window,
+            Seed = given.GetValue(seed),
+            SettingsFile = given.GetValue(settings),
+            UtcNow = given.GetValue(now) is { } time
+                ? DateTime.Parse(time, null, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal)
+                : defaults.UtcNow,
+        });
+        Script.Play(app.Launch(), lines, Console.Out);
+        app.Quit();
+    }));
+    return command;
+}
+
+static Command TourCommand()
+{
+    var folder = new Argument<string>("DIR");
+    var language = new Option<string>("--language") { DefaultValueFactory = _ => "en" };
+    language.AcceptOnlyFromAmong([.. LanguageManager.Codes]);
+
+    var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.") { folder, language };
+    command.SetAction(given => Judge(() => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language))));
+    return command;
+}
+
+static Command MonkeyCommand()
+{
+    var seed = SeedOption();
+    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time.", DefaultValueFactory = _ => 5 };
+
+    var command = new Command("monkey", "Plays at random, from a fresh install and from a played one.") { seed, minutes };
+    command.SetAction(given => Judge(() =>
+        Console.WriteLine($"Reached: {string.Join(", ", Monkey.Run(given.GetValue(seed), given.GetValue(minutes)))}")));
+    return command;
+}
+
+static Command BenchCommand()
+{
+    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.");
+    command.SetAction(_ => Judge(() => Bench.Run(Console.Out)));
+    return command;
+}
+
+static Option<int> SeedOption() =>
+    new("--seed") { HelpName = "N", Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1 };
+
+static int Judge(Action playtest)
+{
+    try
+    {
+        playtest();
+        return 0;
+    }
+    catch (Exception failure) when (failure
+        is PlaytestException or SettingsException or StorageException or IOException or FormatException)
+    {
+        Console.Error.WriteLine($"playtest: {failure.Message}");
+        if (failure is PlaytestException { InnerException: { } cause })
+        {
+            Console.Error.WriteLine(cause);
+        }
+
+        return 1;
+    }
+}

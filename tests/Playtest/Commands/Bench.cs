@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Plumfeld.Core.Popups;
+using Plumfeld.Core.Popups.Info;
+using Plumfeld.Engine.Input;
+
+namespace Plumfeld.Playtesting.Commands;
+
+/// <summary>Times each scene in motion at 1920×1080: a frame's logic, drawing and copy to the display.</summary>
+public static class Bench
+{
+    private const int WarmUpFrames = 240;
+    private const int TimedFrames = 900;
+
+    public static void Run(TextWriter output)
+    {
+        Scene(output, "consent", Playtest.FreshInstall(), (app, frame) =>
+        {
+            // Shown anew, the puppy greets again.
+            if (frame % 120 == 0 && app.Find("Mascot") is { } puppy)
+            {
+                puppy.Active = false;
+                puppy.Active = true;
+            }
+
+            TapAround(app, frame);
+        });
+        Scene(output, "splash", Playtest.InPetRoom(), (app, frame) =>
+        {
+            if (frame % 120 == 0)
+            {
+                app.Get<PopupManager>().ShowSplashLoadingScreen();
+            }
+        });
+        Scene(output, "room", Playtest.InPetRoom(), TapAround);
+        Scene(output, "info-popup", Playtest.InPetRoom(), (app, frame) =>
+        {
+            if (frame % 70 == 0)
+            {
+                app.Get<TutorialInfoPopupController>().ShowPopup((TutorialInfoType)(frame / 70 % 15));
+            }
+            else if (frame % 70 == 35)
+            {
+                app.Get<PopupManager>().GetCurrentPopupView?.Close();
+            }
+        });
+        Widgets(output);
+    }
+
+    private static void Widgets(TextWriter output)
+    {
+        var app = Playtest.InPetRoom();
+        app.Stage.Canvas.Add(new WidgetGallery());
+        app.Step();
+        var shelf = app.CentreOf("Shelf");
+        Scene(output, "widgets", app, (_, frame) => app.Stage.Pointers.Report(
+            1, frame == 0 ? TouchPhase.Began : TouchPhase.Moved, shelf - new Vector2(900 - 900 * float.Cos(frame / 30f), 0)));
+    }
+
+    private static void TapAround(Playtest app, int frame)
+    {
+        var point = new Vector2(200 + frame / 10 * 137 % 600, 200 + frame / 10 * 271 % 700);
+        if (frame % 10 < 2)
+        {
+            app.Stage.Pointers.Report(1, frame % 10 == 0 ? TouchPhase.Began : TouchPhase.Ended, point);
+        }
+    }
+
+    private static void Scene(TextWriter output, string name, Playtest app, Action<Playtest, int> stir)
+    {
+        using (app)
+        {
+            Measure(output, name, WarmUpFrames, TimedFrames, frame => stir(app, frame), () =>
+            {
+                app.Step();
+                app.Stage.Renderer.Draw();
+            });
+        }
+    }
+
+    private static void Measure(TextWriter output, string name, int warmUps, int runs, Action<int> prepare, Action work)
+    {
+        var milliseconds = new double[runs];
+        var bytes = 0L;
+        for (var run = -warmUps; run < runs; run++)
+        {
+            prepare(run + warmUps);
+            var (allocated, start) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
+            work();
+            if (run >= 0)
+            {
+                milliseconds[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                bytes += GC.GetTotalAllocatedBytes(precise: true) - allocated;
+            }
+        }
+
+        Array.Sort(milliseconds);
+        var (median, p99) = (milliseconds[runs / 2], milliseconds[runs * 99 / 100]);
+        output.WriteLine($$"""{"scene":"{{name}}","median_ms":{{median:0.00}},"p99_ms":{{p99:0.00}},"bytes_per_frame":{{bytes / runs}}}""");
+    }
+}

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Plumfeld.Playtesting.Commands;
+
+/// <summary>Takes a picture of every screen and popup, in one window size, and a contact sheet of them all.</summary>
+public sealed partial class Tour
+{
+    private const int SheetColumns = 5;
+    private const int SheetCellWidth = 480;
+    private const int StripColumns = 4;
+
+    private readonly string _folder;
+    private readonly PlaytestOptions _options;
+    private readonly List<SKImage> _shots = [];
+
+    private Tour(string folder, PlaytestOptions options) => (_folder, _options) = (folder, options);
+
+    public static void Take(string folder, string language)
+    {
+        foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
+        {
+            var name = $"{window.Width}x{window.Height}";
+            var tour = new Tour(Path.Combine(folder, name), new PlaytestOptions { Window = window, SystemLanguage = language });
+            tour.VisitAll();
+            Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
+        }
+    }
+
+    private void Shot(Playtest app, string name)
+    {
+        _shots.Add(app.Picture());
+        _shots[^1].SavePng(Path.Combine(_folder, $"{_shots.Count:00}-{name}.png"));
+    }
+
+    /// <summary>Frames of a motion, side by side.</summary>
+    private void Strip(Playtest app, string name, float seconds, int frames = 8)
+    {
+        var strip = new List<SKImage>();
+        while (strip.Count < frames)
+        {
+            app.Wait(seconds / frames);
+            strip.Add(app.Picture());
+        }
+
+        Pictures.Sheet(strip, StripColumns, SheetCellWidth).SavePng(Path.Combine(_folder, $"strip-{name}.png"));
+        strip.ForEach(frame => frame.Dispose());
+    }
+}
