@@ -112,6 +112,7 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
         var beyond = position - Within(position);
         _velocity *= MathF.Exp(-seconds * (beyond == Vector2.Zero ? Friction : 3 * Spring));
         _velocity = _velocity.Length() < 10 ? Vector2.Zero : _velocity;
-        Content.AnchoredPosition = Within(position) + (beyond.Length() < 1 ? default : beyond * MathF.Exp(-seconds * Spring));
+        beyond = beyond.Length() < 1 ? Vector2.Zero : beyond * MathF.Exp(-seconds * Spring);
+        Content.AnchoredPosition = Within(position) + beyond;
     }
 }

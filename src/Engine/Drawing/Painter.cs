@@ -85,7 +85,8 @@ public sealed partial class Painter
                 bounds = SKRectI.Union(bounds, item.Bounds);
             }
 
-            var begin = new DrawItem(DrawKind.BeginGroup, bounds, default, Faded(SKColors.White, opacity), outerOpacity);
+            var colour = Faded(SKColors.White, opacity);
+            var begin = new DrawItem(DrawKind.BeginGroup, bounds, default, colour, outerOpacity);
             _items.Insert(first, begin);
             _items.Add(begin with { Kind = DrawKind.EndGroup });
         }

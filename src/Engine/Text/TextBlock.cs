@@ -22,7 +22,8 @@ internal sealed class TextBlock : IArtwork
         for (FontSize = style.Size; ; FontSize *= ShrinkStep)
         {
             _lines = LineBreaker.Break(words, style.Wraps ? (room.X + Slack) / FontSize : float.PositiveInfinity);
-            Size = new Vector2(_lines.Select(LineBreaker.WidthOf).DefaultIfEmpty().Max(), _lines.Count * LineHeight) * FontSize;
+            var widest = _lines.Select(LineBreaker.WidthOf).DefaultIfEmpty().Max();
+            Size = new Vector2(widest, _lines.Count * LineHeight) * FontSize;
             if ((Size.X <= room.X + Slack && Size.Y <= room.Y + Slack) || FontSize <= SmallestSize)
             {
                 break;
