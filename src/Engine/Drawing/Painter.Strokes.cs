@@ -85,7 +85,7 @@ public sealed partial class Painter
         var bounds = SKRectI.Intersect(item.Bounds, _clip);
         if (bounds.HasArea() && item.Colour.Alpha > 0)
         {
-            _items.Add(item with { Bounds = bounds });
+            _items.Add(item with { Bounds = bounds, Group = _group });
         }
     }
 
