@@ -55,7 +55,7 @@ public sealed partial class Painter
         _groupOpacity *= Math.Min(node.Opacity, 1);
         _group = node.Opacity < 1 ? HashCode.Combine(_group, node, node.Opacity) : _group;
 
-        node.Draw(this);
+        node.Stage.Journal.Guard((Node: node, Painter: this), static own => own.Node.Draw(own.Painter));
         using (Clip(node.Clips ? node.Bounds : null))
         {
             for (var i = 0; i < node.Children.Count; i++)
