@@ -6,7 +6,7 @@ namespace Plumfeld.Engine.Controls;
 /// <summary>
 /// A window on content that is larger than it. Scroll views nest: a drag across one goes to the one around it.
 /// </summary>
-public class ScrollView : Node, IDragTarget, IWheelTarget
+public class ScrollView : Node, IDragTarget, IWheelTarget, IFlingTarget
 {
     private const float UnitsPerNotch = 220;
 
@@ -16,6 +16,9 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
 
     /// <summary>The furthest that a finger can pull the content past its end.</summary>
     private const float Slack = 260;
+
+    /// <summary>Content that moves fewer units a second than this can be tapped as if it stood still.</summary>
+    private const float TappableSpeed = 200;
 
     private readonly Vector2 _axes;
     private Vector2 _grip;
@@ -61,6 +64,13 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
     private Vector2 Hidden => Vector2.Max(Content.Size - Size, Vector2.Zero) * _axes;
 
     public void StopMovement() => _velocity = Vector2.Zero;
+
+    bool IFlingTarget.Catch()
+    {
+        var wasFast = _velocity.Length() > TappableSpeed;
+        StopMovement();
+        return wasFast;
+    }
 
     bool IDragTarget.OnBeginDrag(Touch touch)
     {

@@ -26,7 +26,13 @@ public sealed partial class Pointers
 
         touch.Hit = _stage.Canvas.NodeAt(touch.Position);
         touch.MayDrag = true;
-        touch.Pressed = PressTargetOf(touch.Hit);
+        var stopsFling = false;
+        foreach (var target in Targets<IFlingTarget>(touch.Hit))
+        {
+            stopsFling |= target.Catch();
+        }
+
+        touch.Pressed = stopsFling ? null : PressTargetOf(touch.Hit);
         _stage.Keyboard.LoseFocusUnless(touch.Pressed);
         touch.Pressed?.OnPointerDown(touch);
     }
