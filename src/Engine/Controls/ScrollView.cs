@@ -94,7 +94,10 @@ public class ScrollView : Node, IDragTarget, IWheelTarget, IFlingTarget
     {
         // A plain wheel turns a sideways list too, unless a list around it scrolls up and down.
         var turnsSideways = _axes.Y == 0 && !Parent.AndAncestors().Any(node => node is ScrollView { Hidden.Y: > 0 });
-        var turn = (turnsSideways ? new Vector2(notches.X - notches.Y, 0) : notches) * _axes;
+        var turn = turnsSideways ? new Vector2(notches.X - notches.Y, 0) : notches;
+
+        // A list that shows all it has leaves the wheel to the one around it.
+        turn *= new Vector2(Hidden.X > 0 ? 1 : 0, Hidden.Y > 0 ? 1 : 0);
         _velocity -= turn * UnitsPerNotch * Friction;
         return turn != Vector2.Zero;
     }
