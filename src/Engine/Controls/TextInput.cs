@@ -97,7 +97,7 @@ public class TextInput : Button, ITypingTarget
             (_blinking = Lifetime.Begin()).Run(Blink);
             Selected?.Invoke();
         }
-        else if (!IsDestroyed)
+        else if (!this.AndAncestors().Any(node => node.IsDestroyed))
         {
             Deselected?.Invoke();
             EndEdit?.Invoke(_text);
