@@ -23,8 +23,8 @@ public sealed class Tween : Routine
         : base(owner)
     {
         (_seconds, _apply, _ease) = (seconds, apply, ease);
-        _start = Stage.Current.Time.Now;
-        Stage.Current.Scheduler.Add(this);
+        _start = owner.Stage.Time.Now;
+        owner.Stage.Scheduler.Add(this);
     }
 
     public bool IsRunning => !_isStopped && !_isFinished && !Owner.IsOver;
@@ -73,7 +73,7 @@ public sealed class Tween : Routine
         if (isDone)
         {
             _isFinished = true;
-            Stage.Current.Journal.Guard(_then, static then => then?.Invoke());
+            Owner.Stage.Journal.Guard(_then, static then => then?.Invoke());
             _finished?.SetResult();
         }
 
