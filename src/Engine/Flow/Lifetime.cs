@@ -104,6 +104,7 @@ public sealed class Lifetime
     {
         internal override bool Tick(GameTime time)
         {
+            using var scope = new Scope(Owner);
             action();
             return true;
         }

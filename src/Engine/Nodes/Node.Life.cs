@@ -83,6 +83,7 @@ public partial class Node
         if (ActiveInTree && !_hasStarted)
         {
             _hasStarted = true;
+            using var scope = new Lifetime.Scope(Lifetime);
             OnStart();
         }
     }

@@ -31,7 +31,11 @@ public sealed class Scene(IServiceProvider services)
         Root.With(_parts.OfType<Node>()).Add(Overlay);
     }
 
-    internal void Initialize() => Root.Stage.InitializeAll(_parts.OfType<IInitializable>());
+    internal void Initialize()
+    {
+        using var scope = new Lifetime.Scope(Lifetime);
+        Root.Stage.InitializeAll(_parts.OfType<IInitializable>());
+    }
 
     internal void End(IServiceScope scope)
     {
