@@ -38,7 +38,19 @@ public sealed class Workers
     private Task<T> Track<T>(Task<T> work)
     {
         var result = new TaskCompletionSource<T>();
-        _running.Add((work, () => result.SetFromTask(work)));
+        var owner = Lifetime.Current;
+        _running.Add((work, HandOver));
         return result.Task;
+
+        void HandOver()
+        {
+            // The flow that would have heard of the failure has ended.
+            if (owner.IsOver && work.Exception?.InnerException is { } failure)
+            {
+                owner.Stage.Journal.Write(failure);
+            }
+
+            result.SetFromTask(work);
+        }
     }
 }
