@@ -69,7 +69,7 @@ public sealed class Tween : Routine
 
         var isDone = _seconds <= 0 || time.HasReached(_start + (double)_seconds * _legs);
         var legs = isDone ? _legs : Math.Max(time.Now - _start, 0) / _seconds;
-        _apply?.Invoke(_ease.At((float)(1 - Math.Abs(1 - legs % 2))));
+        Apply(_ease.At((float)(1 - Math.Abs(1 - legs % 2))));
         if (isDone)
         {
             _isFinished = true;
@@ -78,5 +78,18 @@ public sealed class Tween : Routine
         }
 
         return !isDone;
+    }
+
+    private void Apply(float way)
+    {
+        try
+        {
+            _apply?.Invoke(way);
+        }
+        catch (Exception exception)
+        {
+            Owner.Stage.Journal.Write(exception);
+            Yield();
+        }
     }
 }
