@@ -24,7 +24,8 @@ internal sealed class TextBlock : IArtwork
             _lines = LineBreaker.Break(words, style.Wraps ? (room.X + Slack) / FontSize : float.PositiveInfinity);
             var widest = _lines.Select(LineBreaker.WidthOf).DefaultIfEmpty().Max();
             Size = new Vector2(widest, _lines.Count * LineHeight) * FontSize;
-            if ((Size.X <= room.X + Slack && Size.Y <= room.Y + Slack) || FontSize <= SmallestSize)
+            var canShrink = FontSize > SmallestSize && float.IsFinite(FontSize);
+            if ((Size.X <= room.X + Slack && Size.Y <= room.Y + Slack) || !canShrink)
             {
                 break;
             }
