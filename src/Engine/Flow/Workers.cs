@@ -1,3 +1,5 @@
+using Plumfeld.Engine.Content;
+
 namespace Plumfeld.Engine.Flow;
 
 /// <summary>Runs slow work off the main thread and hands the results back at the start of a frame.</summary>
@@ -44,8 +46,8 @@ public sealed class Workers
 
         void HandOver()
         {
-            // The flow that would have heard of the failure has ended.
-            if (owner.IsOver && work.Exception?.InnerException is { } failure)
+            // The flow that would have heard of the failure has ended. Content is reported by who still needs it.
+            if (owner.IsOver && work.Exception?.InnerException is { } failure and not ContentException)
             {
                 owner.Stage.Journal.Write(failure);
             }
