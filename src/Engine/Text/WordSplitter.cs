@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Plumfeld.Engine.Text;
@@ -39,6 +40,7 @@ internal static partial class WordSplitter
     private static IEnumerable<Run> Letters(string text, TextStyle style, Fonts fonts)
     {
         var letters = text.EnumerateRunes()
+            .Where(rune => !Rune.IsControl(rune))
             .Select(rune => (Rune: rune, Face: fonts.FaceFor(style.Font, rune)))
             .ToList();
         for (int start = 0, length; start < letters.Count; start += length)
