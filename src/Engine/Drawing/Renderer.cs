@@ -45,7 +45,7 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    public void Dispose() => _compositor?.Dispose();
+    public void Dispose() => _compositor = null;
 
     internal void Invalidate() => _isTreeChanged = true;
 
@@ -78,7 +78,6 @@ public sealed class Renderer : IDisposable
         _damage.Reset();
         if (_compositor?.Frame.Size != _screen.Size)
         {
-            _compositor?.Dispose();
             _compositor = new Compositor(_screen.Size);
             _isDisplayLost = true;
         }
