@@ -80,4 +80,15 @@ public sealed class ScrollViewTests : IDisposable
         Assert.InRange(turnsShelf ? Scrolled.X : Scrolled.Y, 200, 240);
         Assert.Equal(0, turnsShelf ? Scrolled.Y : Scrolled.X);
     }
+
+    [Fact]
+    public void A_list_with_nothing_to_scroll_leaves_the_wheel_to_the_page()
+    {
+        _shelf.Add(new ScrollView(Axes.Vertical, new Node().Sized(100)).Fill());
+
+        _test.Stage.Pointers.ReportWheel(_test.Pixel(), new Vector2(0, -1));
+        _test.Wait(3);
+
+        Assert.InRange(Scrolled.Y, 200, 240);
+    }
 }
