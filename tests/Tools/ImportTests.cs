@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.Text.Json;
+using Plumfeld.Data;
+using Plumfeld.Data.Pet;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Import;
@@ -24,11 +27,13 @@ public sealed class ImportTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void The_committed_shop_was_imported_from_the_committed_sheets()
+    public void The_committed_shop_was_imported_from_the_committed_sheets_and_asks_for_real_clips()
     {
         Import("sheets/shop/");
 
         Assert.Equal(File.ReadAllText(Path.Combine(Repository.Root, "content/data/pet-items.json")), OnlyDataFile());
+        var shop = JsonSerializer.Deserialize(OnlyDataFile(), DataJson.Default.PetItemsScriptableObject)!;
+        Assert.All<BaseShopItemData>([.. shop.FoodItems, .. shop.ToysItems], item => _ = item.AnimationIndex);
     }
 
     [Fact]
