@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups;
@@ -73,7 +74,8 @@ public sealed class StartUpTests
     public void A_progress_store_that_never_gets_ready_is_logged_and_does_not_hold_the_splash()
     {
         // Bound anew for each user, the store that start-up waits for is not the one that was initialised.
-        using var app = new Playtest(new PlaytestOptions { Rebind = services => services.AddTransient<ProgressManager>() });
+        using var app = new Playtest(
+            new PlaytestOptions { Rebind = services => services.AddTransient<ProgressManager>() });
 
         app.Expect("did not load").Launch().Until("Continue");
         app.Tap("Continue");
@@ -93,6 +95,26 @@ public sealed class StartUpTests
 
         Assert.Equal(77, app.Get<ProgressManager>().GetCoinsCount());
         Assert.Contains(Directory.GetFiles(app.DataFolder, "*damaged*"), file => File.ReadAllText(file) == "garbage");
+    }
+
+    [Theory]
+    [InlineData("UPDATE records SET json = '{}'")]
+    [InlineData("""UPDATE records SET json = '{"Foo":1}'""")]
+    [InlineData("""UPDATE records SET json = '{"CoinsCount":-5}'""")]
+    [InlineData("DELETE FROM records")]
+    public void A_record_that_is_gone_or_not_a_players_gives_way_to_the_backup(string tampering)
+    {
+        using var app = Playtest.InPetRoom(save => save.CoinsCount = 77);
+        app.Quit();
+        using (var save = new SqliteConnection($"Data Source={app.DataFolder}/{SaveStore.FileName};Pooling=false"))
+        {
+            save.Open();
+            new SqliteCommand(tampering, save).ExecuteNonQuery();
+        }
+
+        app.Expect("the backup's copy takes its place").Launch();
+
+        Assert.Equal(77, app.Saved!.CoinsCount);
     }
 
     [Theory]
