@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Sounds;
 
 var tools = new RootCommand("Makes and edits Plumfeld's content.")
 {
     new SoundsCommand(),
+    new FilmsCommand(),
 };
 
 try
