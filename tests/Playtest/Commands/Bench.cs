@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Engine.Input;
@@ -41,6 +42,13 @@ public static class Bench
             else if (frame % 70 == 35)
             {
                 app.Get<PopupManager>().GetCurrentPopupView?.Close();
+            }
+        });
+        Scene(output, "film", Playtest.InPetRoom(), (app, _) =>
+        {
+            if (app.Get<ApplovinAdsController>() is var ads && ads.IsRewardVideoAvailable())
+            {
+                ads.ShowRewardedVideoAsync(AdPlacement.bank_adv);
             }
         });
         Widgets(output);
