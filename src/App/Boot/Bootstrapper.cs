@@ -69,7 +69,9 @@ public sealed class Bootstrapper(
         stage.Journal.MinimumLevel = LogLevel.Error;
 
         var display = stage.Host.Display;
-        (display.FramesPerSecond, display.IsFullScreen, display.StaysAwake) = (FramesPerSecond, options.Window is null, true);
+        display.FramesPerSecond = FramesPerSecond;
+        display.IsFullScreen = options.Window is null;
+        display.StaysAwake = true;
         stage.Effects.Preload(Sounds.Tap);
         stage.Run(async () =>
         {
@@ -93,13 +95,14 @@ public sealed class Bootstrapper(
     private async Task LoadFirstScene()
     {
         popups.ShowSplashLoadingScreen();
-        await GoOnDespiteErrors(orvanel.Bootstrap);
-        await GoOnDespiteErrors(WaitForProgress);
+        await Log.Attempt(orvanel.Bootstrap);
+        await Log.Attempt(WaitForProgress);
         ads.Initialize();
         ads.SetHasUserConsent(true);
 
         var hasPet = progress.IsInitialized && !string.IsNullOrEmpty(progress.GetPetName());
-        await stage.Scenes.Load(!hasPet ? SceneNames.SelectDog : stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
+        var room = stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom;
+        await stage.Scenes.Load(hasPet ? room : SceneNames.SelectDog);
     }
 
     private async Task WaitForProgress()
@@ -108,18 +111,6 @@ public sealed class Bootstrapper(
         if (!progress.IsInitialized)
         {
             Log.Error("The saved progress did not load.");
-        }
-    }
-
-    private static async Task GoOnDespiteErrors(Func<Task> step)
-    {
-        try
-        {
-            await step();
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception);
         }
     }
 }

@@ -17,17 +17,25 @@ public sealed partial class Pointers
             ? (IPressTarget)nearest
             : null;
 
+    private bool IsLockedOut(Node? hit) => IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock);
+
     private void Press(Touch touch)
     {
         var hit = _stage.Canvas.NodeAt(touch.Position);
-        if (IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock))
+        if (IsLockedOut(hit))
         {
             return;
         }
 
         touch.Hit = hit;
         touch.MayDrag = true;
-        touch.Pressed = PressTargetOf(touch.Hit);
+        var stopsFling = false;
+        foreach (var target in Targets<IFlingTarget>(touch.Hit))
+        {
+            stopsFling |= target.Catch();
+        }
+
+        touch.Pressed = stopsFling ? null : PressTargetOf(touch.Hit);
         _stage.Keyboard.LoseFocusUnless(touch.Pressed);
         touch.Pressed?.OnPointerDown(touch);
     }
@@ -57,21 +65,22 @@ public sealed partial class Pointers
         }
     }
 
-    private void LetGo(Touch touch) => _stage.Journal.Guard(() =>
+    private void LetGo(Touch touch)
     {
         var dragged = touch.Dragged;
         (touch.Dragged, touch.MayDrag) = (null, false);
         if (dragged is Node { IsDestroyed: false })
         {
-            dragged.OnEndDrag(touch);
+            _stage.Journal.Guard(touch, dragged.OnEndDrag);
         }
 
-        EndPress(
+        _stage.Journal.Guard(() => EndPress(
             touch,
             tapped: touch.Phase == TouchPhase.Ended
                 && dragged is null
-                && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed);
-    });
+                && !IsLockedOut(touch.Hit)
+                && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed));
+    }
 
     private static void EndPress(Touch touch, bool tapped)
     {
