@@ -52,6 +52,8 @@ internal static class Acting
     public static Tween Rock(this Node node, float degrees, int swings, float seconds)
     {
         var rest = node.Rotation;
-        return node.Animate(0, swings, seconds, turn => node.Rotation = rest + degrees * float.SinPi(turn), Ease.Linear);
+        return node.Animate(0, swings, seconds, Lean, Ease.Linear);
+
+        void Lean(float swing) => node.Rotation = rest + degrees * float.SinPi(swing);
     }
 }

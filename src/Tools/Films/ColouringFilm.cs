@@ -69,7 +69,8 @@ internal sealed class ColouringFilm : FilmSet
 
     private void Sweep(float sweep)
     {
-        var dabs = Enumerable.Range(1, DabsPerFrame).Select(dab => float.Lerp(_brushed, sweep, (float)dab / DabsPerFrame));
+        var dabs = Enumerable.Range(1, DabsPerFrame)
+            .Select(dab => float.Lerp(_brushed, sweep, (float)dab / DabsPerFrame));
         _sheet.Rub(BrushRadius, [.. dabs.Select(PathAt)]);
         _brushed = sweep;
 

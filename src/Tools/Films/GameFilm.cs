@@ -6,7 +6,7 @@ using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Tools.Films;
 
-/// <summary>Hide-and-seek in the garden: the puppy finds three friends, who jump out on to their letter blocks.</summary>
+/// <summary>Hide-and-seek in the garden: the puppy finds three friends, who jump on to letter blocks.</summary>
 internal sealed class GameFilm : FilmSet
 {
     private const float HedgeLine = 900;
@@ -48,10 +48,11 @@ internal sealed class GameFilm : FilmSet
         }
     }
 
-    private static Box Block(string letter, Tone tone) => new Box(tone.Lip, 36).Sized(BlockSide).Pivoted(Anchor.Bottom).With(
-        new Box(tone.Face, 36).Fill(0, 0, 16, 16).With(
-            new Box(Theme.Paper.Face, 24).Fill(22),
-            new Label(Theme.Number with { Size = 150, Colour = tone.Face }, letter)));
+    private static Box Block(string letter, Tone tone) =>
+        new Box(tone.Lip, 36).Sized(BlockSide).Pivoted(Anchor.Bottom).With(
+            new Box(tone.Face, 36).Fill(0, 0, 16, 16).With(
+                new Box(Theme.Paper.Face, 24).Fill(22),
+                new Label(Theme.Number with { Size = 150, Colour = tone.Face }, letter)));
 
     private Hideout Hide(string friend, string letter, Tone tone, float x)
     {
