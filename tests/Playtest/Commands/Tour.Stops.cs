@@ -14,6 +14,7 @@ public sealed partial class Tour
         CoinsShop();
         Overlays();
         Widgets();
+        Puppy();
     }
 
     private void FirstRun()
