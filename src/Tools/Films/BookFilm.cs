@@ -26,7 +26,6 @@ internal sealed class BookFilm : FilmSet
     private readonly Image _cover;
     private readonly Image _leftPage;
     private readonly Image _rightPage;
-    private readonly Mascot _puppy;
 
     public BookFilm()
         : base("film-night")
@@ -36,25 +35,20 @@ internal sealed class BookFilm : FilmSet
         _castle = Stand("film-castle", 470, Spine, 860);
         _book = Put(new Node(), Spine - 170, Floor).With(
             _rightPage = Leaf("film-page"), _leftPage = Leaf("film-page"), _cover = Leaf("film-cover"));
-        _puppy = Put(new Mascot(scale: 0.72f), 740, Floor);
+        Seat(720, Floor, (0, Wonders), (1.8f, Giggles), (3.6f, Leaps));
         _castle.Active = _leftPage.Active = _rightPage.Active = false;
     }
 
     protected override async Task Act()
     {
-        _ = _puppy.Rock(-6, swings: 1, seconds: 1);
         await _book.Hop(60, times: 2);
         await Open();
-        _ = _puppy.Hop(110);
 
         foreach (var (index, creature) in Creatures.Index())
         {
             await Cue(2 + index * 0.5f);
             Run(() => FlyOut(creature.Picture, creature.X, creature.Y, creature.FacesRight));
         }
-
-        await Cue(4.6f);
-        await _puppy.Hop(100, times: 2);
     }
 
     private static Image Leaf(string picture) => new Image(picture).Sized(340, 394).Pivoted(Anchor.BottomLeft);
