@@ -11,12 +11,12 @@ internal sealed class BookFilm : FilmSet
     private const float Spine = 1480;
     private const float Floor = 1170;
 
-    private static readonly (string Picture, float X, float Y, bool FacesRight)[] Creatures =
+    private static readonly (string Picture, float X, float Y, bool IsMirrored)[] Creatures =
     [
         ("film-parrot", 1990, 830, false),
-        ("film-owl", 430, 640, true),
+        ("film-rocket", 430, 590, true),
         ("film-whale", 1990, 540, false),
-        ("film-rocket", 1050, 720, false),
+        ("film-owl", 1040, 715, false),
         ("film-dinosaur", 1990, 1150, false),
     ];
 
@@ -47,7 +47,7 @@ internal sealed class BookFilm : FilmSet
         foreach (var (index, creature) in Creatures.Index())
         {
             await Cue(2 + index * 0.5f);
-            Run(() => FlyOut(creature.Picture, creature.X, creature.Y, creature.FacesRight));
+            Run(() => FlyOut(creature.Picture, creature.X, creature.Y, creature.IsMirrored));
         }
     }
 
@@ -65,10 +65,10 @@ internal sealed class BookFilm : FilmSet
         _ = _castle.PopUp();
     }
 
-    private async Task FlyOut(string picture, float x, float y, bool facesRight)
+    private async Task FlyOut(string picture, float x, float y, bool isMirrored)
     {
         var creature = Stand(picture, 250, Spine, 980);
-        creature.Scale = new Vector2(facesRight ? -1 : 1, 1);
+        creature.Scale = new Vector2(isMirrored ? -1 : 1, 1);
         Burst(Bursts.Sparkle with { Count = 6 }, Spine, 880);
         _ = creature.PopUp(0.6f);
         await creature.Fly(x, y, arc: 300, seconds: 0.9f, Ease.InOutSine);
