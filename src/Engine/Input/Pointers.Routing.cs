@@ -17,14 +17,17 @@ public sealed partial class Pointers
             ? (IPressTarget)nearest
             : null;
 
+    private bool IsLockedOut(Node? hit) => IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock);
+
     private void Press(Touch touch)
     {
-        if (IsLocked)
+        var hit = _stage.Canvas.NodeAt(touch.Position);
+        if (IsLockedOut(hit))
         {
             return;
         }
 
-        touch.Hit = _stage.Canvas.NodeAt(touch.Position);
+        touch.Hit = hit;
         touch.MayDrag = true;
         var stopsFling = false;
         foreach (var target in Targets<IFlingTarget>(touch.Hit))
@@ -75,7 +78,7 @@ public sealed partial class Pointers
             touch,
             tapped: touch.Phase == TouchPhase.Ended
                 && dragged is null
-                && !IsLocked
+                && !IsLockedOut(touch.Hit)
                 && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed));
     }
 

@@ -11,6 +11,7 @@ public sealed partial class Tour
     {
         FirstRun();
         Messages();
+        CoinsShop();
         Overlays();
         Widgets();
         Puppy();
