@@ -25,7 +25,7 @@ public sealed class Poof : Node
     protected override void OnStart() => Run(async () =>
     {
         _sparkles.Play();
-        _cloud.ScaleTo(1, SwellSeconds, Ease.OutCubic);
+        _ = _cloud.ScaleTo(1, SwellSeconds, Ease.OutCubic);
         await _cloud.FadeTo(0, ClearSeconds, Ease.InQuad).After(SwellSeconds - ClearSeconds);
         await Wait.Until(() => !_sparkles.IsPlaying);
         Destroy();
