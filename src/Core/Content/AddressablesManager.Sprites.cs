@@ -1,12 +1,20 @@
+using System.Runtime.InteropServices;
+using Plumfeld.Core.Imaging;
+using Plumfeld.Engine;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Flow;
+using SkiaSharp;
 
 namespace Plumfeld.Core.Content;
 
 // Pictures.
 public sealed partial class AddressablesManager
 {
+    private const int BlurredSide = 128;
+    private const float BlurSigma = 2;
+
     /// <inheritdoc cref="GetResourceHelper"/>
     public static Task<Sprite?> GetSpriteHelper(string spriteId, bool ignoreCase) =>
         GetResourceHelper<Sprite>(spriteId, ignoreCase);
@@ -30,6 +38,12 @@ public sealed partial class AddressablesManager
         }
     }
 
+    /// <summary>A new, small, square and blurred copy of a picture, to be stretched behind something.</summary>
+    public static async Task<Sprite?> GetBlurredSprite(string spriteId) =>
+        await GetSpriteHelper(spriteId, ignoreCase: true) is { } sprite
+            ? await Stage.Current.Workers.Run(() => Blurred(sprite))
+            : null;
+
     public void ReleaseSprite(Sprite sprite) => stage.Content.Release(sprite);
 
     private static async Task<Sprite?> TryLoadSprite(string id)
@@ -43,5 +57,15 @@ public sealed partial class AddressablesManager
             Log.Error($"Load Sprite {id} Failed ");
             return null;
         }
+    }
+
+    private static Sprite Blurred(Sprite sprite)
+    {
+        // The blur treats all channels alike, so their order in the buffer does not matter.
+        var buffer = PixelBuffer.Of(sprite, new SKSizeI(BlurredSide, BlurredSide));
+        var pixels = MemoryMarshal.Cast<uint, RGBA32>(buffer.Pixels).ToArray();
+        new GaussianBlurRGBA32Job(pixels, BlurredSide, BlurredSide, BlurSigma).Run();
+        MemoryMarshal.Cast<RGBA32, uint>(pixels).CopyTo(buffer.Pixels);
+        return new Sprite($"{sprite.Name}-blurred", buffer.ToImage());
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class AddressablesManager(Stage stage) : IInitializable
     public Task<T?> GetResource<T>(string path) where T : class => GetResourceHelper<T>(path, ignoreCase: true);
 
     /// <summary>Builds a new node, without a parent, from a template.</summary>
-    /// <exception cref="ContentException">The template is of another kind, or lacks something that it shows.</exception>
+    /// <exception cref="ContentException">The template is of another kind, or lacks what it shows.</exception>
     public async Task<T?> LoadAndInstantiate<T>(string path, bool toLower) where T : Node
     {
         if (await Locate(path, toLower) is not { } address)

@@ -11,11 +11,15 @@ public sealed record Catalogue(IReadOnlyList<CatalogueEntry> Entries)
     /// <exception cref="JsonException">The bytes are not a catalogue.</exception>
     public static Catalogue Parse(ReadOnlySpan<byte> json) =>
         JsonSerializer.Deserialize(json, ContentJson.Default.Catalogue) is { } catalogue
-        && catalogue.Entries.All(entry => entry is not null)
+        && catalogue.Entries?.All(IsComplete) == true
             ? catalogue
-            : throw new JsonException("The catalogue has an empty entry.");
+            : throw new JsonException("The catalogue is incomplete.");
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ContentJson.Default.Catalogue);
+
+    // The serialiser leaves a field that is absent empty, whatever its type promises.
+    private static bool IsComplete(CatalogueEntry? entry) =>
+        entry is { Id: not null, File: not null, Hash: not null } && entry.Members?.Any(id => id is null) != true;
 }
 
 [JsonSourceGenerationOptions(

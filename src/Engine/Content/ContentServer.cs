@@ -12,7 +12,12 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
     private static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(15);
 
     private readonly Uri _folder = new(address.AbsoluteUri.TrimEnd('/') + "/");
-    private readonly HttpClient _http = new() { MaxResponseContentBufferSize = LargestCatalogue };
+
+    // A proxy would look for a loopback address on its own machine.
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !address.IsLoopback })
+    {
+        MaxResponseContentBufferSize = LargestCatalogue,
+    };
 
     private string CatalogueFile => Path.Combine(cacheFolder, Catalogue.FileName);
 

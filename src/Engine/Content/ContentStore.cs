@@ -86,8 +86,10 @@ public sealed partial class ContentStore : IDisposable
         var entry = await Obtain(id);
         if (entry.Kind == ContentKind.Atlas)
         {
-            var members = await Task.WhenAll((entry.Members ?? []).Select(Obtain));
-            return new SpriteAtlas([.. members.Select(SpriteOf)]);
+            // A changed atlas may list new pictures. While they cannot be had, the shipped list serves.
+            return IsUpdate(entry) && _shipped.TryGetValue(id, out var shipped)
+                ? await Attempt(() => LoadAtlas(entry)) ?? await LoadAtlas(shipped)
+                : await LoadAtlas(entry);
         }
 
         if (entry.Kind == ContentKind.Picture)
@@ -101,6 +103,12 @@ public sealed partial class ContentStore : IDisposable
             path => entry.Kind == ContentKind.Sound
                 ? AudioClip.FromOgg(id, File.ReadAllBytes(path))
                 : new DataAsset(id, File.ReadAllBytes(path)))));
+    }
+
+    private async Task<SpriteAtlas> LoadAtlas(CatalogueEntry atlas)
+    {
+        var members = await Task.WhenAll((atlas.Members ?? []).Select(Obtain));
+        return new SpriteAtlas([.. members.Select(SpriteOf)]);
     }
 
     private Sprite SpriteOf(CatalogueEntry entry) =>
