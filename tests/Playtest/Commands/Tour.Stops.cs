@@ -13,6 +13,7 @@ public sealed partial class Tour
         Messages();
         Overlays();
         Widgets();
+        Puppy();
     }
 
     private void FirstRun()
