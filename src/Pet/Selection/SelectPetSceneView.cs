@@ -1,6 +1,6 @@
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
-using Plumfeld.Data.Pet;
+using Plumfeld.Data;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 
@@ -24,9 +24,9 @@ public sealed partial class SelectPetSceneView : Node
     private readonly PillButton _collectButton = new("Take", "icon-paw", Theme.Go) { TapSound = Sounds.Confirm };
     private readonly PetNameInput _nameInput = new();
 
-    public SelectPetSceneView(PetAnimationsData animations)
+    public SelectPetSceneView()
     {
-        _lawn = new PuppyLawn(animations, _voice);
+        _lawn = new PuppyLawn(Stage.Content.ReadPetAnimations(), _voice);
         _bigMessage.Active = _smallMessage.Active = _collectButton.Active = false;
         (_collectButton.Label.Term, _collectButton.Opacity) = ("selection.take", 0);
         this.Named("Garden").Fill().With(
