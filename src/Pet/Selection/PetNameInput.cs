@@ -27,7 +27,7 @@ internal sealed class PetNameInput : Row
         Add(_field.Sized(FieldWidth, RoundButton.UsualSize));
 
         // Pressing it takes the focus from the field, which is all that it has to do.
-        Add(new RoundButton("ConfirmName", Icons.Check, Theme.Go));
+        Add(new RoundButton("ConfirmName", Icons.Check, Theme.Reward));
         _field.EndEdit += Confirm;
     }
 

@@ -12,13 +12,13 @@ namespace Plumfeld.Pet.Selection;
 internal sealed class PuppyLawn : Node
 {
     private const float PawLine = 0.28f;
-    private const float Pitch = 760;
-    private const float LargestScale = 0.76f;
-    private const float TakenScale = 1.16f;
+    private const float Pitch = 820;
+    private const float LargestScale = 0.72f;
+    private const float TakenScale = 1.24f;
     private const float TakeSeconds = 0.5f;
 
     /// <summary>What the message and the arrow need above the puppies' heads.</summary>
-    private const float Headroom = 340;
+    private const float Headroom = 370;
 
     private const float ArrowOutSeconds = 0.25f;
     private const float ArrowPauseSeconds = 1;
@@ -32,9 +32,9 @@ internal sealed class PuppyLawn : Node
     private readonly TutorialCursorController _hand = new();
     private Lifetime? _hint;
 
-    public PuppyLawn(PetAnimationsData animations, PuppyVoice voice)
+    public PuppyLawn(PetAnimationsData animations, PuppyChorus chorus)
     {
-        Puppies = [.. Cushions.Select((cushion, skin) => new SelectDogController(skin, cushion, animations, voice)
+        Puppies = [.. Cushions.Select((cushion, skin) => new SelectDogController(skin, cushion, animations, chorus)
         {
             AnchoredPosition = new Vector2((skin - (Cushions.Length - 1) / 2f) * Pitch, 0),
         })];
@@ -50,14 +50,14 @@ internal sealed class PuppyLawn : Node
         for (var i = 0; ; i++)
         {
             await Wait.Seconds(InviteSeconds);
-            _hand.Show(HandTutorialAnimations.PointAnimation, Puppies[i % Puppies.Count]);
+            _hand.Show(HandTutorialAnimations.PointAnimation, Puppies[i % Puppies.Count].Chest);
         }
     });
 
     public void PointAt(SelectDogController puppy) => StartHint(async () =>
     {
         await _arrow.FadeTo(0, ArrowOutSeconds);
-        _arrow.AnchoredPosition = puppy.AnchoredPosition + new Vector2(0, SelectDogController.PuppyHeight);
+        _arrow.AnchoredPosition = puppy.AnchoredPosition + new Vector2(0, puppy.Height * SelectDogController.ChosenScale);
         await Wait.Seconds(ArrowPauseSeconds);
         await _arrow.FadeTo(1, ArrowInSeconds);
     });

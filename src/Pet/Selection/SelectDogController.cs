@@ -16,28 +16,30 @@ namespace Plumfeld.Pet.Selection;
 public sealed class SelectDogController : Node, IPressTarget
 {
     public const float PuppyHeight = 800;
+    public const float ChosenScale = 1.08f;
 
     private const float PuppyWidth = 560;
-    private const float CushionWidth = 760;
-    private const float CushionHeight = 228;
+    private const float CushionDrop = 130;
     private const float FadeSeconds = 0.5f;
     private const float PoofSize = 1100;
 
     /// <summary>How far each puppy's idling trails its neighbour's.</summary>
     private const float StaggerSeconds = 0.9f;
 
+    private static readonly Vector2 CushionSize = new(760, 228);
+
     private readonly PetAnimationsData _animations;
-    private readonly PuppyVoice _voice;
+    private readonly PuppyChorus _chorus;
     private readonly ParticleSystem _hearts = new(Bursts.Hearts);
 
-    public SelectDogController(int petSkinId, SKColor cushion, PetAnimationsData animations, PuppyVoice voice)
+    public SelectDogController(int petSkinId, SKColor cushion, PetAnimationsData animations, PuppyChorus chorus)
     {
-        (PetSkinId, _animations, _voice, CatchesTaps) = (petSkinId, animations, voice, true);
+        (PetSkinId, _animations, _chorus, CatchesTaps) = (petSkinId, animations, chorus, true);
         this.Named($"Puppy{petSkinId}").Sized(PuppyWidth, PuppyHeight).Pivoted(Anchor.Bottom).With(
-            new Image("pet-cushion") { Tint = cushion }.Sized(CushionWidth, CushionHeight).At(Anchor.Bottom, 0, -130),
+            new Image("pet-cushion") { Tint = cushion, Size = CushionSize }.At(Anchor.Bottom, 0, -CushionDrop),
             _hearts.At(Anchor.Top, 0, -PuppyHeight / 4),
-            Figure);
-        Figure.AnchorMin = Figure.AnchorMax = Anchor.Bottom;
+            Figure.At(Anchor.Bottom),
+            Chest.At(Anchor.Bottom, 0, PuppyHeight / 4));
     }
 
     /// <summary>Carries <see cref="PetSkinId"/>.</summary>
@@ -48,6 +50,9 @@ public sealed class SelectDogController : Node, IPressTarget
 
     public PuppyFigure Figure { get; } = new();
 
+    /// <summary>Where a hand may point without covering its face.</summary>
+    public Node Chest { get; } = new();
+
     public bool IsLocked { get; set; }
 
     public bool IsSelected
@@ -55,10 +60,20 @@ public sealed class SelectDogController : Node, IPressTarget
         get;
         set
         {
-            if (field != value)
+            if (field == value)
             {
-                field = value;
-                (value ? (Action)Rejoice : Idle)();
+                return;
+            }
+
+            field = value;
+            this.ScaleTo(value ? ChosenScale : 1, FadeSeconds, Ease.OutBack);
+            if (value)
+            {
+                Rejoice();
+            }
+            else
+            {
+                Idle();
             }
         }
     }
@@ -102,16 +117,16 @@ public sealed class SelectDogController : Node, IPressTarget
     {
         var clip = _animations.IdleAnimations.RandomElement();
         Figure.Play(clip.Animation, FadeSeconds, ended: Idle);
-        _voice.SayIfQuiet(clip);
+        _chorus.SayInTurn(this, clip);
     }
 
     private void Rejoice()
     {
         _hearts.Play();
-        _voice.Say(_animations.SelectStartAnimation);
+        _chorus.Say(this, _animations.SelectStartAnimation);
         Figure.Play(_animations.SelectStartAnimation.Animation, FadeSeconds, ended: () =>
         {
-            _voice.Say(_animations.SelectIdleAnimation);
+            _chorus.Say(this, _animations.SelectIdleAnimation);
             Figure.Play(_animations.SelectIdleAnimation.Animation, FadeSeconds);
         });
     }

@@ -3,6 +3,7 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Data;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Puppy;
 
 namespace Plumfeld.Pet.Selection;
 
@@ -16,17 +17,18 @@ public sealed partial class SelectPetSceneView : Node
     private const float TakeWidth = 560;
     private const float TakeBeatScale = 1.06f;
 
-    private readonly PuppyVoice _voice = new();
+    private readonly PuppyChorus _chorus;
     private readonly PuppyLawn _lawn;
     private readonly Node _petArea = new Node().Fill();
     private readonly SpeechBubble _bigMessage = new("happy-heart", Theme.Body with { Size = 68 }, MessageWidth);
-    private readonly SpeechBubble _smallMessage = new("puppy-face", Theme.Body, MessageWidth);
-    private readonly PillButton _collectButton = new("Take", "icon-paw", Theme.Go) { TapSound = Sounds.Confirm };
+    private readonly SpeechBubble _smallMessage = new("puppy-head", Theme.Body, MessageWidth);
+    private readonly PillButton _collectButton = new("Take", "icon-paw", Theme.Reward) { TapSound = Sounds.Confirm };
     private readonly PetNameInput _nameInput = new();
 
     public SelectPetSceneView()
     {
-        _lawn = new PuppyLawn(Stage.Content.ReadPetAnimations(), _voice);
+        _chorus = new PuppyChorus(new PuppyVoice(Stage, Lifetime));
+        _lawn = new PuppyLawn(Stage.Content.ReadPetAnimations(), _chorus);
         _bigMessage.Active = _smallMessage.Active = _collectButton.Active = false;
         (_collectButton.Label.Term, _collectButton.Opacity) = ("selection.take", 0);
         this.Named("Garden").Fill().With(
@@ -37,8 +39,7 @@ public sealed partial class SelectPetSceneView : Node
                 _smallMessage.Named("Message").At(Anchor.Top, 0, -Theme.Margin),
                 _collectButton.Sized(TakeWidth, RoundButton.UsualSize).At(Anchor.Bottom, 0, ControlsLift),
                 _nameInput.At(Anchor.Bottom, 0, ControlsLift)),
-            BuildSkinsSheet(),
-            _voice);
+            BuildSkinsSheet());
     }
 
     public event Action? SceneStartEvent;
@@ -94,7 +95,7 @@ public sealed partial class SelectPetSceneView : Node
 
     public void ShowNameInput() => _nameInput.Show();
 
-    public void SetPetSoundsState(bool isOn) => _voice.IsOn = isOn;
+    public void SetPetSoundsState(bool isOn) => _chorus.IsOn = isOn;
 
     protected override void OnStart()
     {
