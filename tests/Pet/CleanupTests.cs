@@ -15,7 +15,7 @@ public sealed class CleanupTests : IDisposable
     private const string Floor = "Floor";
 
     private readonly Playtest _app = Playtest.InPetRoom(
-        save => save.HappyBarProgress = 1.5f,
+        save => (save.HappyBarProgress, save.HappyBarLastUpdateDateTime) = (1.5f, TestStage.Noon),
         new PlaytestOptions { Rebind = services => services.AddScene(Floor).With<MuffpupCleanupGame>() });
 
     private readonly MuffpupCleanupGame _game;
@@ -23,7 +23,7 @@ public sealed class CleanupTests : IDisposable
     public CleanupTests()
     {
         _ = _app.Stage.Scenes.Load(Floor);
-        _app.Until("Cleanup");
+        _app.Until(Floor);
         _game = (MuffpupCleanupGame)_app.Find("Cleanup")!.Sized(1450, 430);
         _app.Step();
     }
