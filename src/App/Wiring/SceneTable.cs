@@ -4,6 +4,7 @@ using Plumfeld.Core.Effects;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Room;
+using Plumfeld.Pet.Selection;
 
 namespace Plumfeld.App.Wiring;
 
@@ -13,8 +14,9 @@ internal static class SceneTable
     public static void InstallBindings(IServiceCollection services)
     {
         BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
+        SelectPetSceneInstaller.InstallBindings(services.AddScene(SceneNames.SelectDog));
 
-        foreach (var name in (string[])[SceneNames.SelectDog, SceneNames.PetRoom, SceneNames.PetRoomTablet])
+        foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])
         {
             services.AddScene(name).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
         }

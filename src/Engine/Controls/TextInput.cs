@@ -12,9 +12,12 @@ public class TextInput : Button, ITypingTarget
     private const float BlinkSeconds = 0.5f;
     private const float CaretWidth = 5;
     private const float PlaceholderOpacity = 0.4f;
+    private const float SelectionMargin = 12;
+    private const byte SelectionAlpha = 36;
 
     private readonly Label _label;
     private readonly Box _caret;
+    private readonly Box _selection;
     private Lifetime? _blinking;
     private string _text = "";
     private int _caretIndex;
@@ -25,6 +28,8 @@ public class TextInput : Button, ITypingTarget
         _caret = new Box(style.Colour, Box.Round) { Active = false }.Sized(CaretWidth, style.Size);
         Add(TextArea = new Node
         {
+            (_selection = new Box(style.Colour.WithAlpha(SelectionAlpha), SelectionMargin) { Active = false }
+                .At(Anchor.Left, -SelectionMargin)),
             (Placeholder = new Label(line) { Opacity = PlaceholderOpacity }.Fill()),
             (_label = new Label(line with { IsLiteral = true }).Fill()),
             _caret.At(Anchor.Left),
@@ -58,10 +63,22 @@ public class TextInput : Button, ITypingTarget
 
     private int After => _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
 
+    /// <summary>Takes the focus and marks the whole text, so that the first thing typed replaces it.</summary>
+    public void SelectAll()
+    {
+        Stage.Keyboard.Focus = this;
+        _selection.Active = _text.Length > 0;
+    }
+
     void ITypingTarget.OnText(string text)
     {
         foreach (var typed in text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
         {
+            if (_selection.Active)
+            {
+                Text = "";
+            }
+
             if (_text.Length + typed.Utf16SequenceLength <= MaxLength)
             {
                 Edit(_text.Insert(_caretIndex, typed.ToString()), _caretIndex + typed.Utf16SequenceLength);
@@ -73,6 +90,7 @@ public class TextInput : Button, ITypingTarget
     {
         var (text, caret) = key switch
         {
+            EditKey.Backspace or EditKey.Delete when _selection.Active => ("", 0),
             EditKey.Backspace => (_text[..Before] + _text[_caretIndex..], Before),
             EditKey.Delete => (_text[.._caretIndex] + _text[After..], _caretIndex),
             EditKey.Left => (_text, Before),
@@ -90,7 +108,7 @@ public class TextInput : Button, ITypingTarget
     void ITypingTarget.OnFocusChanged(bool focused)
     {
         _caretIndex = _text.Length;
-        _caret.Active = focused;
+        (_caret.Active, _selection.Active) = (focused, false);
         _blinking?.End();
         if (focused)
         {
@@ -108,6 +126,7 @@ public class TextInput : Button, ITypingTarget
     {
         base.Arrange(widthOnOffer);
         _caret.AnchoredPosition = new Vector2(_label.WidthOf(_text[.._caretIndex]), 0);
+        _selection.Size = new Vector2(_caret.AnchoredPosition.X, _caret.Height) + new Vector2(2 * SelectionMargin);
     }
 
     protected override void OnTapped()
@@ -128,6 +147,7 @@ public class TextInput : Button, ITypingTarget
 
     private void Edit(string text, int caret)
     {
+        _selection.Active = false;
         Reshape(ref _caretIndex, caret);
         if (Reshape(ref _text, text))
         {
