@@ -7,19 +7,7 @@ public sealed class OrvanelManager(OrvanelAnalytics analytics)
 {
     public async Task Bootstrap()
     {
-        await Attempt(analytics.BootstrapAnalytics);
+        await Log.Attempt(analytics.BootstrapAnalytics);
         Log.Info("Orvanel Manager initialized");
-    }
-
-    private static async Task Attempt(Func<Task> step)
-    {
-        try
-        {
-            await step();
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception);
-        }
     }
 }

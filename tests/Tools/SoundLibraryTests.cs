@@ -13,13 +13,7 @@ public sealed class SoundLibraryTests : IDisposable
     [Fact]
     public void The_committed_sounds_were_made_from_the_committed_sources()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Plumfeld.slnx")))
-        {
-            root = root.Parent!;
-        }
-
-        new SoundLibrary(Path.Combine(root.FullName, "content"))
+        new SoundLibrary(Path.Combine(Repository.Root, "content"))
             .Update((source, _) => Assert.Fail($"{source} has changed: run 'plumfeld-tools sounds'"));
     }
 

@@ -91,8 +91,8 @@ public sealed class Bootstrapper(
     private async Task LoadFirstScene()
     {
         popups.ShowSplashLoadingScreen();
-        await GoOnDespiteErrors(orvanel.Bootstrap);
-        await GoOnDespiteErrors(WaitForProgress);
+        await Log.Attempt(orvanel.Bootstrap);
+        await Log.Attempt(WaitForProgress);
 
         var hasPet = progress.IsInitialized && !string.IsNullOrEmpty(progress.GetPetName());
         await stage.Scenes.Load(!hasPet ? SceneNames.SelectDog : stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
@@ -104,18 +104,6 @@ public sealed class Bootstrapper(
         if (!progress.IsInitialized)
         {
             Log.Error("The saved progress did not load.");
-        }
-    }
-
-    private static async Task GoOnDespiteErrors(Func<Task> step)
-    {
-        try
-        {
-            await step();
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception);
         }
     }
 }

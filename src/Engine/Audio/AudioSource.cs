@@ -21,6 +21,9 @@ public sealed class AudioSource(Mixer mixer)
 
     public float Volume { get; set; } = 1;
 
+    /// <summary>How fast the clip plays: 2 is an octave higher.</summary>
+    public float Pitch { get; set; } = 1;
+
     public bool Loops { get; set; }
 
     public bool IsPlaying => mixer.Plays(this);
@@ -62,7 +65,7 @@ public sealed class AudioSource(Mixer mixer)
             return Loops;
         }
 
-        var step = (double)clip.SampleRate / Mixer.SampleRate;
+        var step = (double)clip.SampleRate / Mixer.SampleRate * Pitch;
         for (var i = 0; i < output.Length; i++)
         {
             var at = _position + i * step;

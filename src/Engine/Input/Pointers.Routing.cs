@@ -46,7 +46,7 @@ public sealed partial class Pointers
 
     private void BeginDrag(Touch touch)
     {
-        touch.MayDrag = false;
+        (touch.MayDrag, touch.IsDrag) = (false, true);
         touch.Dragged = Targets<IDragTarget>(touch.Hit)
             .Where(target => !_touches.Exists(other => other.Dragged == target))
             .FirstOrDefault(target => target.OnBeginDrag(touch));

@@ -30,6 +30,9 @@ public sealed class Touch
     /// <summary>The node that caught it when it began, if any did.</summary>
     public Node? Hit { get; internal set; }
 
+    /// <summary>Whether it has wandered too far for a tap, even if no node took the drag.</summary>
+    public bool IsDrag { get; internal set; }
+
     internal IPressTarget? Pressed { get; set; }
 
     internal IDragTarget? Dragged { get; set; }

@@ -42,10 +42,7 @@ public static class Placement
         return node;
     }
 
-    // A node is also a sequence of its children: without this form, a lone node would be taken for that.
-    public static T With<T>(this T node, params Node[] children) where T : Node => node.With(children.AsEnumerable());
-
-    public static T With<T>(this T node, IEnumerable<Node> children) where T : Node
+    public static T With<T>(this T node, params IEnumerable<Node> children) where T : Node
     {
         foreach (var child in children)
         {

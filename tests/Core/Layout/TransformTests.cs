@@ -68,7 +68,7 @@ public sealed class TransformTests : IDisposable
         fitter.CheckForChanges();
 
         Assert.Equal(new Vector2(120, 80), fitter.Size);
-        Assert.All(fitter, child => Assert.Equal(new Vector2(-40, -10), child.AnchoredPosition));
+        Assert.All(fitter.Children, child => Assert.Equal(new Vector2(-40, -10), child.AnchoredPosition));
     }
 
     [Theory]

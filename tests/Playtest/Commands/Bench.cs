@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plumfeld.Core.Imaging;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Engine.Input;
@@ -44,6 +45,7 @@ public static class Bench
             }
         });
         Widgets(output);
+        Greyscale(output);
     }
 
     private static void Widgets(TextWriter output)
@@ -54,6 +56,16 @@ public static class Bench
         var shelf = app.CentreOf("Shelf");
         Scene(output, "widgets", app, (_, frame) => app.Stage.Pointers.Report(
             1, frame == 0 ? TouchPhase.Began : TouchPhase.Moved, shelf - new Vector2(900 - 900 * float.Cos(frame / 30f), 0)));
+    }
+
+    private static void Greyscale(TextWriter output)
+    {
+        const int Side = 2048;
+        var picture = new RGB24[Side * Side];
+        var random = new Random(1);
+        Measure(output, "greyscale-2048", warmUps: 5, runs: 100,
+            prepare: _ => random.NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.AsSpan())),
+            work: () => new GrayscaleRGB24Job(picture, 1.5f).Run(Side));
     }
 
     private static void TapAround(Playtest app, int frame)

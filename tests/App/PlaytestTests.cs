@@ -1,0 +1,61 @@
+using Plumfeld.Core.Popups;
+using Plumfeld.Core.Progress;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Playtesting;
+using Plumfeld.Playtesting.Commands;
+using SkiaSharp;
+
+namespace Plumfeld.Tests.App;
+
+/// <summary>Playtest vouches for everything else, so it must be seen to fail.</summary>
+public sealed class PlaytestTests
+{
+    private static readonly PlaytestOptions Small = new() { Window = new SKSizeI(640, 360) };
+
+    [Fact]
+    public void A_script_plays_the_app_and_the_same_seed_gives_the_same_picture()
+    {
+        using var folder = new TempFolder();
+        var listing = new StringWriter();
+        foreach (var name in (string[])["first", "second"])
+        {
+            using var app = new Playtest(Small).Launch();
+            Script.Play(app, ["until Continue", "list", "away 3h", "drag 5 5 90 90", "wait 0.3", $"shot {folder[name]}"], listing);
+        }
+
+        Assert.Matches("""Consent/Continue \d+ \d+ \d+ \d+ "Continue"\r?\n""", listing.ToString());
+        Assert.Equal(File.ReadAllBytes(folder["first"]), File.ReadAllBytes(folder["second"]));
+    }
+
+    [Theory]
+    [InlineData("tap Nobody")]
+    [InlineData("until Nobody")]
+    [InlineData("type hello")]
+    [InlineData("away soon")]
+    [InlineData("drag 1 2 3")]
+    public void A_script_fails_at_the_line_that_cannot_be_played(string line)
+    {
+        using var app = Playtest.FreshInstall(Small);
+
+        var failure = Assert.Throws<PlaytestException>(() => Script.Play(app, ["# first", line], TextWriter.Null));
+
+        Assert.StartsWith("line 2", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("logged an error")]
+    [InlineData("does not end")]
+    [InlineData("negative")]
+    public void The_monkey_notices(string complaint)
+    {
+        using var app = Playtest.InPetRoom(options: Small);
+        app.Stepped += complaint switch
+        {
+            "logged an error" => () => Log.Error("Oh no."),
+            "does not end" => () => app.Get<PopupManager>().LockEventSystem(true),
+            _ => () => app.Get<ProgressManager>().SetCoinsCount(-1),
+        };
+
+        Assert.Contains(complaint, Assert.Throws<PlaytestException>(() => Monkey.Play(app, 1, minutes: 1, [])).Message);
+    }
+}
