@@ -11,6 +11,7 @@ internal sealed class Inventory(string content, ErrorList errors)
     [
         (ContentKind.Picture, ArtFolder, "*.svg", true),
         (ContentKind.Sound, "sound", "*.ogg", true),
+        (ContentKind.Video, "video", "*.webp", false),
         (ContentKind.Text, "text", "*.json", false),
         (ContentKind.Data, "data", "*.json", true),
         (ContentKind.Page, "pages", "*.html", false),

@@ -25,6 +25,16 @@ public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject def
     /// <summary>In seconds.</summary>
     public int FirstShowInterAfterStart => GetInt(Key.firstShowInterAfterStart);
 
+    /// <summary>The seconds between two interstitials. Like the next three, it has no remote key.</summary>
+    public float InterstitialDelay { get; set; }
+
+    public int InterstitialGraceDelay { get; set; }
+
+    public bool CanIgnoreAds { get; set; }
+
+    /// <summary>The seconds between two rewarded videos of one placement.</summary>
+    public double RewardsDelay { get; set; }
+
     // The cards and the limits are read at their first use, and hold for the rest of the run.
     private List<AdsBankItem> Cards => field ??= ParseCards(GetValue(Key.adsBankItem).StringValue);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Plumfeld.Analytics;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.App.Launch;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Device;
@@ -30,6 +31,7 @@ public sealed class Bootstrapper(
     ProgressManager progress,
     PopupManager popups,
     OrvanelManager orvanel,
+    ApplovinAdsController ads,
     TapHandler taps,
     GdprView consent) : IInitializable, IDisposable
 {
@@ -93,6 +95,8 @@ public sealed class Bootstrapper(
         popups.ShowSplashLoadingScreen();
         await Log.Attempt(orvanel.Bootstrap);
         await Log.Attempt(WaitForProgress);
+        ads.Initialize();
+        ads.SetHasUserConsent(true);
 
         var hasPet = progress.IsInitialized && !string.IsNullOrEmpty(progress.GetPetName());
         await stage.Scenes.Load(!hasPet ? SceneNames.SelectDog : stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom);

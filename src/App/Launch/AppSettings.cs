@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Plumfeld.Analytics.Advertising;
 
 namespace Plumfeld.App.Launch;
 
@@ -15,6 +16,14 @@ public sealed class AppSettings(IConfiguration values)
     public Uri? Content { get; } = Address(values, "Services:Content");
     public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
     public string VoiceKey { get; } = values["Voice:Key"] ?? "";
+
+    public AdSettings Advertising { get; } = new()
+    {
+        Key = values["Advertising:Key"] ?? "",
+        InterstitialUnit = values["Advertising:InterstitialUnit"] ?? "",
+        RewardedUnit = values["Advertising:RewardedUnit"] ?? "",
+        BannerUnit = values["Advertising:BannerUnit"] ?? "",
+    };
 
     /// <summary>Without one, the page that ships with the app opens.</summary>
     public Uri? TermsLink { get; } = Address(values, "Links:Terms");

@@ -1,5 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Analytics;
+using Plumfeld.Analytics.Advertising;
+using Plumfeld.Analytics.Advertising.Mediation;
 using Plumfeld.Analytics.Events;
 using Plumfeld.Analytics.Remote;
 using Plumfeld.App.Launch;
@@ -18,6 +20,7 @@ using Plumfeld.Engine;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
 
@@ -34,6 +37,7 @@ internal static class ProjectInstaller
     {
         Theme.Install(stage.Fonts);
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
+        stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
 
         services
             .AddSingleton(new SignalBus().DeclareSignals())
@@ -51,9 +55,12 @@ internal static class ProjectInstaller
             .AddSingle<ProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
+            .AddSingle<FilmMediation>()
+            .AddSingle<ApplovinAdsController>()
             .AddSingle<OrvanelAnalytics>()
             .AddSingle<OrvanelVarimorph>()
             .AddSingle<OrvanelManager>()
+            .AddScoped<PetCoinsShopPopupController>()
             .AddScoped<TapHandler>();
 
         if (options.DebugPanel)

@@ -16,6 +16,7 @@ internal static class ProjectSettingsInstaller
         .AddSingleton(new LinksData(
             PolicyLink: Link(settings.PrivacyLink, content, "privacy"),
             TermsLink: Link(settings.TermsLink, content, "terms")))
+        .AddSingleton(settings.Advertising)
         .AddSingleton(_ => RemoteConfigDefaultDataScriptableObject.Read(content))
         .AddSingleton(new PoemSceneParametersScriptableObject())
         .AddSingleton(_ => content.ReadBalance())

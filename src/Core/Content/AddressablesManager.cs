@@ -3,6 +3,7 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Engine.Video;
 
 namespace Plumfeld.Core.Content;
 
@@ -50,6 +51,9 @@ public sealed partial class AddressablesManager(Stage stage) : IInitializable
 
     /// <inheritdoc cref="GetResourceHelper"/>
     public Task<T?> GetResource<T>(string path) where T : class => GetResourceHelper<T>(path, ignoreCase: true);
+
+    /// <inheritdoc cref="GetResourceHelper"/>
+    public Task<VideoClip?> GetVideoClip(string clipId) => GetResource<VideoClip>(clipId);
 
     /// <summary>Builds a new node, without a parent, from a template.</summary>
     /// <exception cref="ContentException">The template is of another kind, or lacks what it shows.</exception>

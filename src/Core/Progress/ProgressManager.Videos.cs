@@ -79,8 +79,9 @@ public sealed partial class ProgressManager
     /// <summary>Pays for a video that was watched for coins, and counts it.</summary>
     public void ShowBankCurrencyAds(CurrencyType currencyType)
     {
-        AddCoins(GetAdsBankItem(currencyType)?.CountRewards ?? CoinsWithoutCard);
+        // Counted first, so that the save of the coins holds the count too.
         Record.CountShowAdsCurrency[currencyType] = VideosWatchedFor(currencyType) + 1;
+        AddCoins(GetAdsBankItem(currencyType)?.CountRewards ?? CoinsWithoutCard);
     }
 
     private AdsShopItemData? OfferFor(PetAnimationsEnum kind) => Record.AdsShopItems?.GetValueOrDefault(kind);

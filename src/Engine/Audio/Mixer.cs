@@ -13,6 +13,9 @@ public sealed class Mixer
     /// <summary>While paused, all is silent and every source keeps its place.</summary>
     public bool IsPaused { get; set; }
 
+    /// <summary>While one source has the solo, the others play on unheard.</summary>
+    public AudioSource? Solo { get; set; }
+
     internal Lock Gate { get; } = new();
 
     public void PlayOnce(AudioClip clip, float volume = 1) =>
@@ -71,7 +74,8 @@ public sealed class Mixer
         {
             for (var i = _playing.Count - 1; i >= 0 && !IsPaused; i--)
             {
-                if (!_playing[i].Render(frames, output))
+                var isHeard = Solo is not { } solo || solo == _playing[i];
+                if (!_playing[i].Render(frames, isHeard ? output : []))
                 {
                     _playing.RemoveAt(i);
                 }

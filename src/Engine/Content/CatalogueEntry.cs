@@ -9,6 +9,7 @@ public enum ContentKind
     Text,
     Data,
     Page,
+    Video,
 }
 
 /// <summary>The rectangle that a picture was drawn in, y pointing down. Parts of one figure share an origin.</summary>

@@ -1,5 +1,6 @@
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Video;
 
 namespace Plumfeld.Engine.Content;
 
@@ -40,8 +41,8 @@ public sealed partial class ContentStore : IDisposable
     /// <summary>The file behind an id, in the newest version that needs no download.</summary>
     public string FileOf(string id) => FileOf(AtHand(id));
 
-    /// <summary>Loads a <see cref="Sprite"/>, a <see cref="SpriteAtlas"/>, an <see cref="AudioClip"/> or a
-    /// <see cref="DataAsset"/>, downloading it first if need be.</summary>
+    /// <summary>Loads a <see cref="Sprite"/>, a <see cref="SpriteAtlas"/>, an <see cref="AudioClip"/>, a
+    /// <see cref="VideoClip"/> or a <see cref="DataAsset"/>, downloading it first if need be.</summary>
     /// <exception cref="ContentException">The id is unknown, of another kind, or cannot be fetched or read.</exception>
     public Task<T> Load<T>(string id) where T : class => Reporting(async () =>
         await LoadAny(id) as T ?? throw new ContentException($"The content {id} is not a {typeof(T).Name}."));
@@ -100,9 +101,12 @@ public sealed partial class ContentStore : IDisposable
         var file = FileOf(entry);
         return Remembered(entry) ?? Remember(entry, await _stage.Workers.Run(() => ContentException.Reading<object>(
             file,
-            path => entry.Kind == ContentKind.Sound
-                ? AudioClip.FromOgg(id, File.ReadAllBytes(path))
-                : new DataAsset(id, File.ReadAllBytes(path)))));
+            path => entry.Kind switch
+            {
+                ContentKind.Sound => AudioClip.FromOgg(id, File.ReadAllBytes(path)),
+                ContentKind.Video => VideoClip.FromWebP(id, File.ReadAllBytes(path)),
+                _ => new DataAsset(id, File.ReadAllBytes(path)),
+            })));
     }
 
     private async Task<SpriteAtlas> LoadAtlas(CatalogueEntry atlas)

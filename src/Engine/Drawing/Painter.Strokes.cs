@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Plumfeld.Engine.Drawing;
 
-// The three things that a node can draw.
+// The things that a node can draw.
 public sealed partial class Painter
 {
     // Pictures this far outside the view are made ready, so that they are there when they scroll in.
@@ -59,6 +59,9 @@ public sealed partial class Painter
         Rect.Around(Vector2.Zero, size),
         place * _matrix,
         opacity);
+
+    /// <summary>Draws a bitmap that its node made and keeps, so that passing pictures stay out of the cache.</summary>
+    internal void Bitmap(Raster raster, Rect rect) => AddBitmap(raster, rect, _matrix, opacity: 1);
 
     private void AddBitmap(Raster raster, Rect rect, in Matrix3x2 toPixels, float opacity)
     {

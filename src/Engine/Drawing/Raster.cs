@@ -25,7 +25,10 @@ internal sealed class Raster
         });
     }
 
-    public IArtwork Artwork { get; }
+    /// <summary>Wraps pixels that were made elsewhere. They must not change while it is being shown.</summary>
+    public Raster(PixelBuffer pixels) => (_pixels, Size, Painting) = (pixels, pixels.Size, Task.CompletedTask);
+
+    public IArtwork? Artwork { get; }
 
     public SKSizeI Size { get; }
 
@@ -34,7 +37,7 @@ internal sealed class Raster
     /// <summary>Null while it is being painted, and for good if that failed.</summary>
     public PixelBuffer? Pixels => _pixels;
 
-    public bool IsOpaque => Artwork.IsOpaque && (Pixels is not null || !Painting.IsCompleted);
+    public bool IsOpaque => Artwork is { IsOpaque: true } && (Pixels is not null || !Painting.IsCompleted);
 
     public long Bytes => (long)Size.Width * Size.Height * sizeof(uint);
 

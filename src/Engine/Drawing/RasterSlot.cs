@@ -24,7 +24,7 @@ public struct RasterSlot
         var isResting = Vector2.DistanceSquared(pixels, _lastPixels) < 1e-6f;
         _lastPixels = pixels;
 
-        if (_shown is null || !_shown.Artwork.Equals(artwork))
+        if (_shown is null || !artwork.Equals(_shown.Artwork))
         {
             (_shown, _coming) = (cache.Get(artwork, Whole(Vector2.Max(pixels, unscaled))), null);
         }

@@ -17,13 +17,17 @@ public sealed class GameTime
     /// <summary>Scaled seconds since the frame before.</summary>
     public float Delta { get; private set; }
 
+    /// <summary>Seconds since the frame before, whatever the scale.</summary>
+    public float UnscaledDelta { get; private set; }
+
     public long Frame { get; private set; }
 
     public bool HasReached(double moment) => Now + Tolerance >= moment;
 
     internal void Advance(float seconds)
     {
-        Delta = Math.Min(seconds, LongestStep) * Scale;
+        UnscaledDelta = Math.Min(seconds, LongestStep);
+        Delta = UnscaledDelta * Scale;
         Now += Delta;
         Frame++;
     }

@@ -19,12 +19,13 @@ public sealed partial class Pointers
 
     private void Press(Touch touch)
     {
-        if (IsLocked)
+        var hit = _stage.Canvas.NodeAt(touch.Position);
+        if (IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock))
         {
             return;
         }
 
-        touch.Hit = _stage.Canvas.NodeAt(touch.Position);
+        touch.Hit = hit;
         touch.MayDrag = true;
         touch.Pressed = PressTargetOf(touch.Hit);
         _stage.Keyboard.LoseFocusUnless(touch.Pressed);

@@ -13,7 +13,7 @@ public sealed partial class Pointers
     /// <summary>In the order in which they began. A touch stays listed for the frame in which it ends.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
-    /// <summary>While locked, no control hears of any touch. <see cref="Touches"/> still lists them.</summary>
+    /// <summary>While locked, only nodes that ignore the lock hear of touches. All are still listed.</summary>
     public bool IsLocked
     {
         get;

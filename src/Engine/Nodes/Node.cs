@@ -29,6 +29,9 @@ public partial class Node : IEnumerable
     /// <summary>Touches pass through this node and all below it.</summary>
     public bool IgnoresTaps { get; set; }
 
+    /// <summary>The controls at and below this node answer even while the pointers are locked.</summary>
+    public bool IgnoresLock { get; set; }
+
     /// <summary>While false, the controls at and below this node still catch touches but do not answer.</summary>
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
