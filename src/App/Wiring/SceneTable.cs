@@ -13,10 +13,7 @@ internal static class SceneTable
     public static void InstallBindings(IServiceCollection services)
     {
         BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
-
-        foreach (var name in (string[])[SceneNames.SelectDog, SceneNames.PetRoom, SceneNames.PetRoomTablet])
-        {
-            services.AddScene(name).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
-        }
+        services.AddScene(SceneNames.SelectDog).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
+        PetRoomSceneContextInstaller.InstallBindings(services);
     }
 }

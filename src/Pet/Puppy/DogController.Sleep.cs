@@ -1,5 +1,5 @@
 using System.Globalization;
-using Plumfeld.Analytics.Ads;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Pet;
 using Plumfeld.Engine.Flow;
@@ -105,7 +105,7 @@ public sealed partial class DogController
     // Part of this sleep: should it run out during the film, the film's end changes nothing.
     private void WakeForVideo() => _act.Run(async () =>
     {
-        if (await ads.ShowRewardedVideo(AdPlacement.sleep_cancel) == ShowResult.Finished)
+        if (await ads.ShowRewardedVideoAsync(AdPlacement.sleep_cancel) == ShowResult.Finished)
         {
             WakeEarly();
         }

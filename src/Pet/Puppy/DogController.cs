@@ -1,5 +1,6 @@
-using Plumfeld.Analytics.Ads;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Device;
+using Plumfeld.Core.Helpers;
 using Plumfeld.Core.Progress;
 using Plumfeld.Data;
 using Plumfeld.Data.Pet;
@@ -8,7 +9,6 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Scenes;
-using Plumfeld.Core.Helpers;
 using Plumfeld.Pet.Room;
 using Plumfeld.Pet.Shop.Coins;
 

@@ -1,4 +1,4 @@
-using Plumfeld.Analytics.Ads;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data.Pet;
 using Plumfeld.Engine.Flow;
@@ -84,7 +84,7 @@ public sealed partial class PetSceneController
         }
 
         popups.LockEventSystem(true);
-        var result = await ads.ShowRewardedVideo(AdPlacement.shop_reward);
+        var result = await ads.ShowRewardedVideoAsync(AdPlacement.shop_reward);
         popups.LockEventSystem(false);
         if (result == ShowResult.Finished)
         {
@@ -98,7 +98,7 @@ public sealed partial class PetSceneController
     private void Give(BaseShopItemData item)
     {
         dog.PlayProductAnimation(item);
-        cleanupGame.PetActionPurchased(item);
+        cleanupGame.PetActionPurchased();
     }
 
     private void OpenCoinsShop()

@@ -1,4 +1,4 @@
-using Plumfeld.Analytics.Ads;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Analytics.Events;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Effects;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
+using Plumfeld.Core.Progress;
 using Plumfeld.Engine.Input;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -32,7 +33,14 @@ public static class Bench
                 app.Get<PopupManager>().ShowSplashLoadingScreen();
             }
         });
-        Scene(output, "room", Playtest.InPetRoom(), TapAround);
+        Scene(output, "room", Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
+        {
+            if (frame % 60 == 0)
+            {
+                app.Get<ProgressManager>().AddHappyBarProgress(20);
+            }
+        });
+        Scene(output, "room-idle", Playtest.InPetRoom(), (_, _) => { });
         Scene(output, "info-popup", Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 70 == 0)

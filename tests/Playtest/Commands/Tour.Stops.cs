@@ -10,6 +10,7 @@ public sealed partial class Tour
     private void VisitAll()
     {
         FirstRun();
+        Room();
         Messages();
         Overlays();
         Widgets();
