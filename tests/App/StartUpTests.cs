@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups;
@@ -93,6 +94,26 @@ public sealed class StartUpTests
 
         Assert.Equal(77, app.Get<ProgressManager>().GetCoinsCount());
         Assert.Contains(Directory.GetFiles(app.DataFolder, "*damaged*"), file => File.ReadAllText(file) == "garbage");
+    }
+
+    [Theory]
+    [InlineData("UPDATE records SET json = '{}'")]
+    [InlineData("""UPDATE records SET json = '{"Foo":1}'""")]
+    [InlineData("""UPDATE records SET json = '{"CoinsCount":-5}'""")]
+    [InlineData("DELETE FROM records")]
+    public void A_record_that_is_gone_or_not_a_players_gives_way_to_the_backup(string tampering)
+    {
+        using var app = Playtest.InPetRoom(save => save.CoinsCount = 77);
+        app.Quit();
+        using (var save = new SqliteConnection($"Data Source={app.DataFolder}/{SaveStore.FileName};Pooling=false"))
+        {
+            save.Open();
+            new SqliteCommand(tampering, save).ExecuteNonQuery();
+        }
+
+        app.Expect("the backup's copy takes its place").Launch();
+
+        Assert.Equal(77, app.Saved!.CoinsCount);
     }
 
     [Theory]

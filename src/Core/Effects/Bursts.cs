@@ -8,9 +8,9 @@ namespace Plumfeld.Core.Effects;
 public static class Bursts
 {
     /// <summary>A ring of stars under a finger.</summary>
-    public static ParticleStyle Sparkle => Of(count: 11, size: 74, Art.Star, Art.Twinkle, Art.Dot) with
+    public static ParticleStyle Sparkle => Of(count: 12, size: 96, Art.Star, Art.Twinkle, Art.Dot) with
     {
-        Speed = new(650, 1050),
+        Speed = new(750, 1300),
         Drag = 5,
         Gravity = 260,
         Seconds = new(0.5f, 0.8f),

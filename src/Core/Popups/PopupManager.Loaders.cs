@@ -17,8 +17,8 @@ public sealed partial class PopupManager
     private readonly LoadingSplashController _loadingSplash = new();
     private readonly Box _shopLoader = Veil("ShopLoader", Theme.Shade).With(new Spinner());
     private readonly Box _sceneLoader = Veil("SceneLoader", Theme.Ink).With(new Backdrop(Art.Hill)
-        .Put(new Mascot(scale: 0.74f), 1200, 1025)
-        .Put(new Spinner(), 1200, 270));
+        .Put(new Mascot(scale: 0.68f), 1200, 1025)
+        .Put(new Spinner(), 1200, 305));
 
     private DateTime _showSceneLoaderDateTime;
 

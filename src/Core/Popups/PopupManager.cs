@@ -75,7 +75,7 @@ public sealed partial class PopupManager(Stage stage, BasePopupView.PopupFactory
 
         // A view that is on its way out must not ask again from inside its own hooks.
         view.PopupManagerRequestCloseEvent -= Close;
-        view.OnExit?.Invoke();
+        Hook(view.OnExit);
         _windows.Remove(view);
         ReactivateTop();
         view.CloseAndDestroy();
@@ -91,7 +91,7 @@ public sealed partial class PopupManager(Stage stage, BasePopupView.PopupFactory
     {
         if (Pop() is { } view)
         {
-            view.OnExit?.Invoke();
+            Hook(view.OnExit);
             view.CloseAndDestroy();
             ReactivateTop();
         }
@@ -158,6 +158,9 @@ public sealed partial class PopupManager(Stage stage, BasePopupView.PopupFactory
     private void ReactivateTop()
     {
         GetCurrentPopupView?.Active = true;
-        GetCurrentPopupView?.OnOpenBack?.Invoke();
+        Hook(GetCurrentPopupView?.OnOpenBack);
     }
+
+    // A hook that fails must not leave its view half closed.
+    private void Hook(Action? hook) => stage.Journal.Guard(hook, static run => run?.Invoke());
 }

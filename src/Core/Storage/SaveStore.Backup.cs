@@ -16,7 +16,7 @@ public sealed partial class SaveStore
             using var connection = Sql.Open(_folder[BackupName], SqliteOpenMode.ReadOnly);
             return SaveContents.Read(connection);
         }
-        catch (Exception exception) when (exception.IsDamage())
+        catch (Exception exception) when (exception.IsDamage() || (exception.IsFileFailure() && !exception.IsLock()))
         {
             Report($"The backup of the save was damaged and has been set aside as \"{SetAside(BackupName)}\".");
             return null;

@@ -51,6 +51,21 @@ public sealed partial class SaveStore
         return record;
     }
 
+    // The app never deletes a record: one that only the backup has was lost.
+    private T? RestoreRecord<T>(string key, JsonTypeInfo<T> type) where T : class
+    {
+        var copy = _backup?.Records.GetValueOrDefault(key);
+        var record = Parse(copy, type);
+        if (record is not null)
+        {
+            _file.Change(Table.Records, key, copy);
+            Commit();
+            Report($"The saved record \"{key}\" was missing; {StandIn(record)} takes its place.");
+        }
+
+        return record;
+    }
+
     /// <summary>Renames a database with the files that belong to it, and gives its new path.</summary>
     private string SetAside(string name)
     {

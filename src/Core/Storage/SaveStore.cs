@@ -36,7 +36,7 @@ public sealed partial class SaveStore : IDisposable
     {
         if (!_file.Contents.Records.TryGetValue(key, out var json))
         {
-            return null;
+            return RestoreRecord(key, type);
         }
 
         if (Parse(json, type) is not { } record)
@@ -61,12 +61,20 @@ public sealed partial class SaveStore : IDisposable
     {
         try
         {
-            return json is byte[] bytes ? JsonSerializer.Deserialize(bytes, type) : null;
+            return json is byte[] bytes && HasAKnownField(bytes, type) ? JsonSerializer.Deserialize(bytes, type) : null;
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    // Fields may be missing, but an object with none of them would pass for a brand-new record.
+    private static bool HasAKnownField(byte[] json, JsonTypeInfo type)
+    {
+        using var document = JsonDocument.Parse(json);
+        return type.Kind != JsonTypeInfoKind.Object || (document.RootElement is { ValueKind: JsonValueKind.Object } root
+            && type.Properties.Any(field => root.TryGetProperty(field.Name, out _)));
     }
 
     private void Commit() => Writing(_file.Commit);

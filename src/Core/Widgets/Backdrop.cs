@@ -1,3 +1,4 @@
+using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Core.Widgets;
@@ -17,6 +18,9 @@ public sealed class Backdrop : Node
         _scenery.Add(node);
         return this;
     }
+
+    // Never seen behind a whole picture. Without one, the child gets a clear sky and not a black screen.
+    protected override void Draw(Painter painter) => painter.Box(Bounds, Theme.Sky);
 
     protected override void Arrange(float widthOnOffer)
     {

@@ -15,6 +15,7 @@ public sealed class Chooser : Dropdown
     private const float MostRows = 4.5f;
     private const float Inset = 48;
     private const float ListPadding = 20;
+    private const float Rim = 6;
 
     private static readonly TextStyle RowText = Theme.Body with { Alignment = Anchor.Left, Wraps = false };
 
@@ -33,6 +34,8 @@ public sealed class Chooser : Dropdown
         Stage.Effects.Play(Sounds.Toggle);
         var rows = new Column().With(Options.Select((option, index) => RowOf(option, index, choose)));
         var list = new Panel { Padding = ListPadding, Opacity = 0 }.With(
+            new Box(Theme.Paper.Lip, Theme.CornerRadius) { Floats = true }.Fill(),
+            new Box(Theme.Paper.Face, Theme.CornerRadius - Rim) { Floats = true }.Fill(Rim),
             new ScrollView(Axes.Vertical, rows).Sized(Width - 2 * ListPadding, Math.Min(Options.Count, MostRows) * RowHeight));
         list.FadeTo(1, Theme.Quick);
         return list;

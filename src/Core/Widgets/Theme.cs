@@ -29,6 +29,7 @@ public static class Theme
 
     public static readonly SKColor Ink = 0xFF4A2F4F;
     public static readonly SKColor Shade = 0x99452A86;
+    public static readonly SKColor Sky = 0xFFBFE6FF;
     public static readonly SKColor Shadow = Ink.WithAlpha(30);
 
     /// <summary>The floor of what is sunk into paper: tracks and fields.</summary>
@@ -53,7 +54,7 @@ public static class Theme
     /// <summary>Tells the engine what texts may fall back on and which pictures they may hold.</summary>
     public static void Install(Fonts fonts)
     {
-        fonts.Fallbacks = [ChineseFont];
+        fonts.Fallbacks = [BodyFont, ChineseFont];
         fonts.InlineSprites["coins"] = Art.Coin;
     }
 }

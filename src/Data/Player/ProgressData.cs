@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Plumfeld.Data.Json;
 using Plumfeld.Data.Pet;
@@ -90,6 +91,13 @@ public sealed class ProgressData : IJsonOnDeserialized
     /// <summary>Today's video offer for each kind of care. Null until the counters are first reset.</summary>
     public Dictionary<PetAnimationsEnum, AdsShopItemData>? AdsShopItems { get; set; }
 
-    void IJsonOnDeserialized.OnDeserialized() => Shape.RequireNoNulls(
-        FavoritePoemsList, FavoriteGamesList, FavoriteUniquePoemsList, FavoriteUniqueGamesList, AdsShopItems?.Values);
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        Shape.RequireNoNulls(
+            FavoritePoemsList, FavoriteGamesList, FavoriteUniquePoemsList, FavoriteUniqueGamesList, AdsShopItems?.Values);
+        if (CoinsCount < 0)
+        {
+            throw new JsonException("The record holds a debt.");
+        }
+    }
 }

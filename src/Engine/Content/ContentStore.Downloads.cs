@@ -8,6 +8,7 @@ public sealed partial class ContentStore
     private readonly ContentServer? _server;
     private readonly Dictionary<string, CatalogueEntry> _updates = [];
     private readonly Dictionary<string, Transfer> _transfers = [];
+    private readonly HashSet<string> _askedAtHand = [];
     private Task? _initialization;
 
     /// <summary>Asks the server, if there is one, what it has. Offline, what it had last time stands.</summary>
@@ -46,17 +47,39 @@ public sealed partial class ContentStore
         return download;
     }
 
+    // Texts and data are read before the server can answer, so they go by what it said last time.
+    private void RecallUpdates()
+    {
+        try
+        {
+            Adopt(_server?.CachedCatalogue()?.Entries ?? []);
+        }
+        catch (ContentException exception)
+        {
+            _stage.Journal.Write(exception);
+        }
+    }
+
     private async Task ReadUpdates(ContentServer server)
     {
-        var catalogue = await Attempt(() => _stage.Workers.Run(server.FetchCatalogue))
-            ?? await Attempt(() => _stage.Workers.Run(server.CachedCatalogue));
-        foreach (var entry in catalogue?.Entries ?? [])
+        if (await Attempt(() => _stage.Workers.Run(server.FetchCatalogue)) is not { } catalogue)
         {
-            if (!ContentServer.IsSafe(entry))
-            {
-                Log.Error($"The content {entry.Id} was refused: its path or hash would lead outside the cache.");
-            }
-            else if (_shipped.GetValueOrDefault(entry.Id)?.Hash != entry.Hash)
+            return;
+        }
+
+        Adopt(catalogue.Entries);
+        foreach (var entry in catalogue.Entries.Where(entry => !ContentServer.IsSafe(entry)))
+        {
+            Log.Error($"The content {entry.Id} was refused: its path or hash would lead outside the cache.");
+        }
+    }
+
+    private void Adopt(IEnumerable<CatalogueEntry> entries)
+    {
+        _updates.Clear();
+        foreach (var entry in entries.Where(ContentServer.IsSafe))
+        {
+            if (_shipped.GetValueOrDefault(entry.Id)?.Hash != entry.Hash)
             {
                 _updates[entry.Id] = entry;
             }
@@ -105,11 +128,18 @@ public sealed partial class ContentStore
 
     private CatalogueEntry? Newest(string id) => _updates.GetValueOrDefault(id) ?? _shipped.GetValueOrDefault(id);
 
-    private CatalogueEntry AtHand(string id) => Newest(id) is { } newest && IsAtHand(newest)
-        ? newest
-        : _shipped.GetValueOrDefault(id) ?? throw Unknown(id);
+    /// <summary>What can be had without waiting. A newer version is fetched meanwhile, for the next time.</summary>
+    private CatalogueEntry? AtHand(string id)
+    {
+        if (_server is not null && _askedAtHand.Add(id))
+        {
+            Download([id]);
+        }
 
-    private bool IsUpdate(CatalogueEntry entry) => ReferenceEquals(_updates.GetValueOrDefault(entry.Id), entry);
+        return Newest(id) is { } newest && IsAtHand(newest) ? newest : _shipped.GetValueOrDefault(id);
+    }
+
+    private bool IsUpdate(CatalogueEntry entry) => !ReferenceEquals(_shipped.GetValueOrDefault(entry.Id), entry);
 
     private bool IsAtHand(CatalogueEntry entry) =>
         !IsUpdate(entry) || entry.Kind == ContentKind.Atlas || File.Exists(FileOf(entry));

@@ -20,6 +20,7 @@ public sealed partial class ContentStore : IDisposable
             Path.Combine(_shippedFolder, Catalogue.FileName),
             file => Catalogue.Parse(File.ReadAllBytes(file)).Entries.ToDictionary(entry => entry.Id));
         _server = location.Server is { } address ? new ContentServer(address, location.CacheFolder) : null;
+        RecallUpdates();
     }
 
     /// <summary>Hears of each failed load and download. The operation still reports to its own caller.</summary>
@@ -35,11 +36,14 @@ public sealed partial class ContentStore : IDisposable
         return _templates.ContainsKey(id) || Newest(id) is not null;
     }
 
-    /// <summary>The newest version of a picture that needs no download, for the views that code builds.</summary>
-    public Sprite Picture(string id) => SpriteOf(AtHand(id));
+    /// <summary>
+    /// The newest version of a picture that needs no download, for the views that code builds. An unknown one is
+    /// reported when it is drawn, and leaves a gap: a screen must not fail for want of a picture.
+    /// </summary>
+    public Sprite Picture(string id) => AtHand(id) is { Box: not null } entry ? SpriteOf(entry) : Sprite.Missing(id);
 
     /// <summary>The file behind an id, in the newest version that needs no download.</summary>
-    public string FileOf(string id) => FileOf(AtHand(id));
+    public string FileOf(string id) => FileOf(AtHand(id) ?? throw Unknown(id));
 
     /// <summary>Loads a <see cref="Sprite"/>, a <see cref="SpriteAtlas"/>, an <see cref="AudioClip"/>, a
     /// <see cref="VideoClip"/> or a <see cref="DataAsset"/>, downloading it first if need be.</summary>
@@ -71,7 +75,7 @@ public sealed partial class ContentStore : IDisposable
     {
         try
         {
-            return ContentException.Reading(FileOf(id), read);
+            return Read(AtHand(id) ?? throw Unknown(id), read);
         }
         catch (ContentException exception)
         {
@@ -79,6 +83,13 @@ public sealed partial class ContentStore : IDisposable
             return null;
         }
     }
+
+    // A font that was cut short still opens, and only shows it by letters that are not there.
+    private T Read<T>(CatalogueEntry entry, Func<string, T> read) => ContentException.Reading(
+        FileOf(entry),
+        file => entry.Kind == ContentKind.Font && new FileInfo(file).Length != entry.Size
+            ? throw new InvalidDataException("It is incomplete.")
+            : read(file));
 
     private string[] Needs(string id) => _templates.TryGetValue(id, out var template) ? template.Needs : [id];
 

@@ -11,6 +11,7 @@ internal sealed class RasterCache(Stage stage)
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(6);
 
     private readonly Dictionary<(IArtwork, int, int), Raster> _rasters = [];
+    private readonly HashSet<string> _reported = [];
     private long _bytes;
 
     /// <summary>Counts the times that the tree was described.</summary>
@@ -80,7 +81,10 @@ internal sealed class RasterCache(Stage stage)
         _ =>
         {
             stage.Renderer.Invalidate();
-            stage.Journal.Write(exception);
+            if (_reported.Add(exception.Message))
+            {
+                stage.Journal.Write(exception);
+            }
         },
         null);
 }

@@ -13,6 +13,7 @@ public static class Links
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var link)
             || !CanOpen(link)
+            || (link.IsFile && !File.Exists(link.LocalPath))
             || !Stage.Current.Host.OpenLink(link))
         {
             Log.Error($"The link {address} could not be opened.");

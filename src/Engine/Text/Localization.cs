@@ -32,7 +32,7 @@ public sealed class Localization
     /// <summary>A term that the language lacks comes in English. A raw key is never given back.</summary>
     public string Translate(string term)
     {
-        if (Table(LanguageCode).TryGetValue(term, out var text) || Table(FallbackLanguage).TryGetValue(term, out text))
+        if ((Table(LanguageCode).GetValueOrDefault(term) ?? Table(FallbackLanguage).GetValueOrDefault(term)) is { } text)
         {
             return text;
         }

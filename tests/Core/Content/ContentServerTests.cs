@@ -1,5 +1,6 @@
 using Plumfeld.Core.Content;
 using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Tests.Core.Content;
 
@@ -38,6 +39,38 @@ public sealed class ContentServerTests : IDisposable
         Assert.Equal(0, _rig.App.Finish(AddressablesManager.GetDownloadSizeAsync(["story"])));
         Assert.Equal(story, _rig.ReadText("story"));
         Assert.Empty(_rig.App.Errors);
+    }
+
+    [Fact]
+    public void A_changed_file_that_is_needed_at_once_serves_from_the_next_start()
+    {
+        _rig.Shipped.AddText("prices", "old");
+        _rig.Served.AddText("prices", "new");
+        _rig.Start();
+        Assert.Equal("old", File.ReadAllText(_rig.App.Stage.Content.FileOf("prices")));
+        _rig.App.Step(3);
+
+        _rig.Server.Dispose();
+        _rig.Start();
+
+        Assert.Equal("new", File.ReadAllText(_rig.App.Stage.Content.FileOf("prices")));
+    }
+
+    [Fact]
+    public void A_picture_that_is_unknown_or_has_lost_its_file_is_reported_once_and_leaves_a_gap()
+    {
+        _rig.Shipped.Delete(_rig.Shipped.AddPicture("lost").File);
+        _rig.Start();
+
+        foreach (var side in new[] { 100, 200 })
+        {
+            _rig.App.Show(new Node { new Image("lost").Sized(side), new Image("unknown").Sized(side) });
+            _rig.App.Stage.Renderer.Draw();
+            _rig.App.Step();
+        }
+
+        Assert.Equal(2, _rig.App.Errors.Count());
+        Assert.DoesNotContain(_rig.App.Log, entry => entry.Exception is not null);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class InfoPopupView : AnimatedPopupView
         var reward = Theme.Number with { Size = 116, Colour = Theme.Reward.Lip };
         var sentence = Theme.Body with { Alignment = Anchor.Left };
 
-        _panel = new Panel { Width = PanelWidth }.With(
+        _panel = new Panel { Width = PanelWidth, Gap = Theme.Gap * 1.3f, Padding = new Padding(64, 72) }.With(
             _header = new InfoHeader(HeaderHeight + Theme.Gap) { Active = false },
             _illustrationNode = new Column(Theme.Gap / 3) { Active = false }.With(
                 _illustrationImage = new Image().Sized(900, 560),
