@@ -17,6 +17,9 @@ public static class ShippedData
     public static PetItemsScriptableObject ReadPetItems(this ContentStore content) =>
         content.ReadData("pet-items", DataJson.Default.PetItemsScriptableObject);
 
+    public static PetAnimationsData ReadPetAnimations(this ContentStore content) =>
+        content.ReadData("pet-animations", DataJson.Default.PetAnimationsData);
+
     public static BalanceData ReadBalance(this ContentStore content) =>
         content.ReadData("balance", DataJson.Default.BalanceData);
 

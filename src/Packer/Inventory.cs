@@ -1,4 +1,5 @@
 using Plumfeld.Engine.Content;
+using Plumfeld.Packer.Pictures;
 
 namespace Plumfeld.Packer;
 
@@ -14,6 +15,8 @@ internal sealed class Inventory(string content, ErrorList errors)
         (ContentKind.Video, "video", "*.webp", false),
         (ContentKind.Text, "text", "*.json", false),
         (ContentKind.Data, "data", "*.json", true),
+        (ContentKind.Data, "skeletons", "*.rig", true),
+        (ContentKind.Data, "skeletons", "*.clips", true),
         (ContentKind.Page, "pages", "*.html", false),
     ];
 
@@ -62,17 +65,37 @@ internal sealed class Inventory(string content, ErrorList errors)
             .Where(source => source.Kind == ContentKind.Picture)
             .GroupBy(picture => FolderOf(picture.Path), picture => picture.Id)
             .Where(folder => folder.Key != Path.Combine(content, ArtFolder));
-        foreach (var folder in folders)
+        foreach (var folder in folders.ToList())
         {
-            var id = $"{Path.GetFileName(folder.Key).ToLowerInvariant()}-atlas";
-            string[] members = [.. folder.Order(StringComparer.Ordinal)];
-            if (Claim(id, folder.Key))
+            var name = Path.GetFileName(folder.Key).ToLowerInvariant();
+            AddAtlas($"{name}-atlas", folder.Key, folder);
+            var palettes = Path.Combine(folder.Key, Variant.FileName);
+            if (File.Exists(palettes))
             {
-                Atlases.Add(new(id, ContentKind.Atlas, "", 0, Digest.Of(string.Join('\n', members)))
-                {
-                    Members = members,
-                });
+                errors.Try(palettes, () => AddVariants(name, palettes, [.. folder.Select(id => Sources[id])]));
             }
+        }
+    }
+
+    private void AddVariants(string folder, string palettes, Source[] pictures)
+    {
+        var variants = Variant.ReadAll(palettes);
+        foreach (var variant in variants)
+        {
+            var copies = pictures.Select(variant.Of).Where(copy => Claim(copy.Id, copy.Path)).ToList();
+            copies.ForEach(copy => Sources[copy.Id] = copy);
+            AddAtlas($"{folder}-{variant.Number}-atlas", palettes, copies.Select(copy => copy.Id));
+        }
+
+        Array.ForEach(pictures, picture => Sources[picture.Id] = picture with { Variant = variants[0] });
+    }
+
+    private void AddAtlas(string id, string owner, IEnumerable<string> pictures)
+    {
+        string[] members = [.. pictures.Order(StringComparer.Ordinal)];
+        if (Claim(id, owner))
+        {
+            Atlases.Add(new(id, ContentKind.Atlas, "", 0, Digest.Of(string.Join('\n', members))) { Members = members });
         }
     }
 

@@ -9,5 +9,6 @@ namespace Plumfeld.Packer;
     RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(PackManifest))]
 [JsonSerializable(typeof(IconPack))]
+[JsonSerializable(typeof(List<Palette>))]
 [JsonSerializable(typeof(Dictionary<string, Render>))]
 internal sealed partial class PackerJson : JsonSerializerContext;

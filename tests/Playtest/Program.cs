@@ -49,8 +49,12 @@ static Command TourCommand()
     var language = new Option<string>("--language") { DefaultValueFactory = _ => "en" };
     language.AcceptOnlyFromAmong([.. LanguageManager.Codes]);
 
-    var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.") { folder, language };
-    command.SetAction(given => Judge(() => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language))));
+    var puppy = new Option<bool>("--puppy") { Description = "Only the strips of the puppy's clips." };
+
+    var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.") { folder, language, puppy };
+    command.SetAction(given => Judge(given.GetValue(puppy)
+        ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
+        : () => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language))));
     return command;
 }
 

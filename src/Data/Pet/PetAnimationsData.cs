@@ -25,5 +25,9 @@ public sealed class PetAnimationsData : IJsonOnDeserialized
     public AnimationAudioPair BellyRubAnimationLoop { get; set; } = new();
     public AnimationAudioPair BellyRubAnimationEnd { get; set; } = new();
 
+    /// <summary>The joy of being chosen, and the happy wait that follows it.</summary>
+    public AnimationAudioPair SelectStartAnimation { get; set; } = new();
+    public AnimationAudioPair SelectIdleAnimation { get; set; } = new();
+
     void IJsonOnDeserialized.OnDeserialized() => Shape.RequireNoNulls(IdleAnimations, EatAnimations, PlayAnimations);
 }

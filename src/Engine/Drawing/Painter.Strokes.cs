@@ -33,9 +33,14 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws an artwork over a rectangle, from the bitmap that the node keeps in its slot.</summary>
-    public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1)
+    public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1) =>
+        Art(artwork, rect, Matrix3x2.Identity, ref slot, opacity);
+
+    /// <summary>Draws an artwork that moves inside its node. However it is placed, it keeps the same bitmap.</summary>
+    public void Art(IArtwork artwork, Rect rect, in Matrix3x2 place, ref RasterSlot slot, float opacity = 1)
     {
-        var area = rect.Transformed(_matrix);
+        var toPixels = place * _matrix;
+        var area = rect.Transformed(toPixels);
         if (!area.Grown(LookAhead * _pixelsPerUnit).Rounded().IntersectsWith(_clip))
         {
             slot = default;
@@ -50,7 +55,7 @@ public sealed partial class Painter
 
         var raster = slot.Choose(_rasters, artwork, pixels, rect.Size * _pixelsPerUnit, out var isFinal);
         WantsAnotherPass |= !isFinal;
-        AddBitmap(raster, rect, _matrix, opacity);
+        AddBitmap(raster, rect, toPixels, opacity);
     }
 
     /// <summary>Draws one of many restless copies of an artwork, all from one bitmap of the unscaled size.</summary>

@@ -21,6 +21,7 @@ internal sealed class SvgResolver(Inventory inventory)
         }
 
         var drawing = SvgFile.Read(source.Path);
+        source.Variant?.Apply(drawing.Body);
         var links = drawing.Body.Descendants().Attributes()
             .Where(attribute => LocalIds.IsLink(attribute) && !attribute.Value.StartsWith('#'))
             .ToList();
@@ -43,9 +44,17 @@ internal sealed class SvgResolver(Inventory inventory)
     private Drawing? Find(XAttribute link, Source[] placers) => link.Value.Split(':') switch
     {
         _ when link.Parent!.Name != Drawing.Svg + "use" => null,
-        [OwnArt, var id] => inventory.Find(id) is { Kind: ContentKind.Picture } own ? Resolve(own, placers) : null,
+        [OwnArt, var id] => Own(id, placers[^1]) is { } own ? Resolve(own, placers) : null,
         [var pack, var name] => Pack(pack)?.Find(name),
         _ => null,
+    };
+
+    /// <summary>A variant of a picture places the same variant of the pictures of its folder.</summary>
+    private Source? Own(string id, Source placer) => inventory.Find(id) switch
+    {
+        { Kind: not ContentKind.Picture } or null => null,
+        var own when placer.Variant is { } variant && own.Variant?.File == variant.File => own with { Variant = variant },
+        var own => own,
     };
 
     private IconPack? Pack(string name) =>

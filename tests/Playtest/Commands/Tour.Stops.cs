@@ -14,6 +14,7 @@ public sealed partial class Tour
         Messages();
         Overlays();
         Widgets();
+        Puppy();
     }
 
     private void FirstRun()

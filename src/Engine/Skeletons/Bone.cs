@@ -1,0 +1,31 @@
+using Plumfeld.Engine.Content;
+
+namespace Plumfeld.Engine.Skeletons;
+
+/// <summary>A joint of a rig, and the pictures that move with it. Points are the rig's at rest, y pointing up.</summary>
+internal sealed record Bone(string Name, Vector2 Joint)
+{
+    public const int None = -1;
+
+    public int Parent { get; init; } = None;
+
+    /// <summary>It shows the first, unless a clip asks for another.</summary>
+    public IReadOnlyList<Sprite> Pictures { get; init; } = [];
+
+    /// <summary>Centres the picture on the joint, this wide. At 0 it lies where it was drawn.</summary>
+    public float Width { get; init; }
+
+    /// <summary>Flips the picture left to right, so that one drawing serves both sides.</summary>
+    public bool IsMirrored { get; init; }
+
+    /// <summary>It shows only while a clip fades it in.</summary>
+    public bool IsHidden { get; init; }
+
+    /// <summary>Its picture belongs to the outline that can be touched.</summary>
+    public bool IsSolid { get; init; }
+
+    /// <summary>The bone that this one turns and stretches to stay joined to, as a leg does to its foot.</summary>
+    public int Reaches { get; init; } = None;
+
+    public Follower? Follower { get; init; }
+}

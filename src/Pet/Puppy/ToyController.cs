@@ -1,0 +1,12 @@
+using Plumfeld.Data.Pet;
+
+namespace Plumfeld.Pet.Puppy;
+
+/// <summary>Brings out the toy that the puppy plays with.</summary>
+public sealed class ToyController(PuppyFigure figure) : PropController(figure)
+{
+    private static readonly string[] ToyAnimations = ["play1", "play2", "play3"];
+
+    public void PlayToyAnimation(BaseShopItemData item, float fadeDuration) =>
+        HandOut(ToyAnimations[item.AnimationIndex], fadeDuration, ("toy", "ball"));
+}
