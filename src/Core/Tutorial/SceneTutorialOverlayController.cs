@@ -6,7 +6,7 @@ using Plumfeld.Engine.Nodes;
 namespace Plumfeld.Core.Tutorial;
 
 /// <summary>What a tutorial lays over a scene: a tooltip, a shade with a hole, and a pointing hand.</summary>
-/// <remarks>It knows nothing of steps. It is inactive until a tutorial takes it over, and then blocks the scene.</remarks>
+/// <remarks>It knows nothing of steps. It is inactive until a tutorial takes it over.</remarks>
 public sealed class SceneTutorialOverlayController : Node
 {
     private const float AnimationDuration = 0.3f;
@@ -20,10 +20,11 @@ public sealed class SceneTutorialOverlayController : Node
     private readonly SpeechBubble _tooltip = new("puppy-face", Theme.Body, TooltipTextWidth) { Active = false };
     private readonly TutorialCursorController _tutorialHand = new();
     private Action? _currentAction;
+    private bool _blocksScene;
 
     public SceneTutorialOverlayController()
     {
-        Active = false;
+        Active = _background.CatchesTaps = false;
         _shade = new HighlightShade(_cutOut) { Name = "Shade", Active = false }.Fill();
         this.Named("Tutorial").Fill().With(_background, _shade, _cutOut, _tooltip.Named("Tooltip"), _tutorialHand);
     }
@@ -84,9 +85,9 @@ public sealed class SceneTutorialOverlayController : Node
 
     public void HideTutorialHand() => _tutorialHand.Hide();
 
-    public void BlockRaycasts() => _background.CatchesTaps = true;
+    public void BlockRaycasts() => Block(true);
 
-    public void AllowRaycasts() => _background.CatchesTaps = false;
+    public void AllowRaycasts() => Block(false);
 
     // The tooltip keeps to the top, unless it would cover what it talks about.
     protected override void Arrange(float widthOnOffer)
@@ -104,7 +105,18 @@ public sealed class SceneTutorialOverlayController : Node
         button.Tapped = () =>
         {
             button.Tapped = null;
+            UpdateBackground();
             _currentAction?.Invoke();
         };
+        UpdateBackground();
     }
+
+    private void Block(bool blocksScene)
+    {
+        _blocksScene = blocksScene;
+        UpdateBackground();
+    }
+
+    // An armed background takes its one tap even over a scene that is not blocked.
+    private void UpdateBackground() => _background.CatchesTaps = _blocksScene || _background.Tapped is not null;
 }

@@ -1,6 +1,7 @@
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Core.Widgets;
 
@@ -11,8 +12,8 @@ public sealed class TextField : TextInput
     private const float Inset = 48;
     private const float IconSize = 72;
 
-    public TextField(string name, string? icon = null)
-        : base(Theme.Body)
+    public TextField(string name, string? icon = null, TextStyle? style = null)
+        : base(style ?? Theme.Body)
     {
         this.Named(name).Sized(640, Theme.TouchSize);
         TextArea.Fill(icon is null ? Inset : Inset + IconSize + Theme.Gap / 2, Ring, Inset, Ring);

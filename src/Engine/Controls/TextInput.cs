@@ -12,9 +12,12 @@ public class TextInput : Button, ITypingTarget
     private const float BlinkSeconds = 0.5f;
     private const float CaretWidth = 5;
     private const float PlaceholderOpacity = 0.4f;
+    private const float SelectionMargin = 12;
+    private const byte SelectionAlpha = 36;
 
     private readonly Label _label;
     private readonly Box _caret;
+    private readonly Box _selection;
     private Lifetime? _blinking;
     private string _text = "";
     private int _caretIndex;
@@ -24,6 +27,8 @@ public class TextInput : Button, ITypingTarget
         var line = style with { Alignment = Anchor.Left, Wraps = false };
         Add(TextArea = new Node
         {
+            (_selection = new Box(style.Colour.WithAlpha(SelectionAlpha), SelectionMargin) { Active = false }
+                .At(Anchor.Left, -SelectionMargin)),
             (Placeholder = new Label(line) { Opacity = PlaceholderOpacity }.Fill()),
             (_label = new Label(line with { IsLiteral = true }).Fill()),
             (_caret = new Box(style.Colour, Box.Round) { Active = false }.Sized(CaretWidth, style.Size).At(Anchor.Left)),
@@ -57,10 +62,22 @@ public class TextInput : Button, ITypingTarget
 
     private int After => _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
 
+    /// <summary>Takes the focus and marks the whole text, so that the first thing typed replaces it.</summary>
+    public void SelectAll()
+    {
+        Stage.Keyboard.Focus = this;
+        _selection.Active = _text.Length > 0;
+    }
+
     void ITypingTarget.OnText(string text)
     {
         foreach (var typed in text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
         {
+            if (_selection.Active)
+            {
+                Text = "";
+            }
+
             if (_text.Length + typed.Utf16SequenceLength <= MaxLength)
             {
                 Edit(_text.Insert(_caretIndex, typed.ToString()), _caretIndex + typed.Utf16SequenceLength);
@@ -72,6 +89,7 @@ public class TextInput : Button, ITypingTarget
     {
         var (text, caret) = key switch
         {
+            EditKey.Backspace or EditKey.Delete when _selection.Active => ("", 0),
             EditKey.Backspace => (_text[..Before] + _text[_caretIndex..], Before),
             EditKey.Delete => (_text[.._caretIndex] + _text[After..], _caretIndex),
             EditKey.Left => (_text, Before),
@@ -89,7 +107,7 @@ public class TextInput : Button, ITypingTarget
     void ITypingTarget.OnFocusChanged(bool focused)
     {
         _caretIndex = _text.Length;
-        _caret.Active = focused;
+        (_caret.Active, _selection.Active) = (focused, false);
         _blinking?.End();
         if (focused)
         {
@@ -107,6 +125,7 @@ public class TextInput : Button, ITypingTarget
     {
         base.Arrange(widthOnOffer);
         _caret.AnchoredPosition = new Vector2(_label.WidthOf(_text[.._caretIndex]), 0);
+        _selection.Size = new Vector2(_caret.AnchoredPosition.X, _caret.Height) + new Vector2(2 * SelectionMargin);
     }
 
     protected override void OnTapped()
@@ -127,6 +146,7 @@ public class TextInput : Button, ITypingTarget
 
     private void Edit(string text, int caret)
     {
+        _selection.Active = false;
         Reshape(ref _caretIndex, caret);
         if (Reshape(ref _text, text))
         {
