@@ -22,13 +22,17 @@ public sealed partial class HappyBarView
     {
         for (var i = 0; i < HeartsPerFlight; i++)
         {
-            var start = ToLocal((SpawnPoint ?? _barHeart).WorldPosition);
-            var heart = new FlyingHeart(Stage.Content.Picture(HeartPictures[i % HeartPictures.Length]));
-            Add(heart);
-            heart.Fly(start, _barHeart.LocalPosition).Then(Pulse);
+            SendHeart(HeartPictures[i % HeartPictures.Length]);
             await Wait.Seconds(SecondsBetweenHearts);
         }
     });
+
+    private void SendHeart(string picture)
+    {
+        var heart = new FlyingHeart(Stage.Content.Picture(picture));
+        Add(heart);
+        heart.Fly(ToLocal((SpawnPoint ?? _barHeart).WorldPosition), _barHeart.LocalPosition).Then(Pulse);
+    }
 
     private void Pulse()
     {

@@ -3,6 +3,7 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Pet.Room;
 

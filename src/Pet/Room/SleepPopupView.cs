@@ -2,6 +2,7 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Pet.Room;
 

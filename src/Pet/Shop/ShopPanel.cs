@@ -4,6 +4,7 @@ using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Pet.Shop;
 

@@ -1,6 +1,7 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Pet;
 using Plumfeld.Pet.Puppy;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Room;
 

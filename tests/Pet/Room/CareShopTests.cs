@@ -2,6 +2,7 @@ using Plumfeld.Core.Popups.Info;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Pet.Shop;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Room;
 

@@ -1,4 +1,5 @@
 using Plumfeld.Core.Widgets;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Room;
 

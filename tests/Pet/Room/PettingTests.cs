@@ -2,6 +2,7 @@ using Plumfeld.Data.Pet;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Input;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Room;
 

@@ -2,6 +2,7 @@ using Plumfeld.Core.Progress;
 using Plumfeld.Data;
 using Plumfeld.Data.Player;
 using Plumfeld.Pet.Puppy;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Room;
 

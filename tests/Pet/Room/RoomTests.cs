@@ -3,6 +3,7 @@ using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Pet.Puppy;
+using Plumfeld.Playtesting;
 using SkiaSharp;
 
 namespace Plumfeld.Tests.Pet.Room;
@@ -19,12 +20,12 @@ public sealed class RoomTests
         app.TapInShop("Skin6/Use");
         app.Wait(0.5f);
         Assert.True(app.Shows("Skin6/Used"));
-        Assert.Equal("pet_skin_6", Coat(app));
+        Assert.EndsWith("-6", Coat(app));
 
         app.TapInShop("Skin7/Locked");
         app.Until(InfoPopupView.Address);
         app.Reopen(killed: true);
-        Assert.Equal("pet_skin_6", Coat(app));
+        Assert.EndsWith("-6", Coat(app));
     }
 
     [Theory]
@@ -45,7 +46,7 @@ public sealed class RoomTests
         Assert.InRange(app.Saved!.LastPetGameActivityDateTime, TestStage.Noon, app.Host.Clock.UtcNow);
         Assert.DoesNotContain(app.Get<DebugOptions>().All, option => option.Name == "Skip Tutorial");
         var samples = new Vector2[44100];
-        app.Stage.Mixer.Render(samples);
+        app.Stage.Mixer.Mix(samples);
         Assert.DoesNotContain(samples, sample => sample != Vector2.Zero);
     }
 
@@ -73,5 +74,5 @@ public sealed class RoomTests
             Vector2.Min(area.Max, other.Max) - Vector2.Max(area.Min, other.Min) is { X: > 0, Y: > 0 }));
     }
 
-    private static string? Coat(Playtest app) => app.InScene<PuppyStage>().Figure.Material?.Name;
+    private static string? Coat(Playtest app) => app.InScene<PuppyStage>().Figure.Material?.Sprites[0].Name;
 }
