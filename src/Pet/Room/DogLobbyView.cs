@@ -30,13 +30,13 @@ public sealed partial class DogLobbyView : Node
             _scenery = new RoomScenery(puppy),
             _messes = messes,
             _besideShop.With(
-                sleepPopup.At(Anchor.Top, 0, -TopBarHeight),
-                new Row(Theme.Gap) { happyBar, _coinsCounter }.At(Anchor.Top, 0, -EdgeGap)),
+                sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
+                new Row(Theme.Gap) { happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
             _lobbyButtons = new Column(Theme.Gap)
             {
                 _backButton,
                 GalleryButton("Books", Icons.Books, Theme.Stories, SelectedMode.PoemsLibrary),
-                GalleryButton("Games", Icons.Games, Theme.Go, SelectedMode.Games),
+                GalleryButton("Games", Icons.Games, Theme.Reward, SelectedMode.Games),
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),

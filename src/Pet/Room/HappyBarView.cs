@@ -26,7 +26,7 @@ public sealed partial class HappyBarView : Node
     {
         _progress = progress;
         var rim = (HeartSize - BarHeight) / 2;
-        this.Named("Happiness").Sized(780, HeartSize).With(
+        this.Named("Happiness").Sized(720, HeartSize).With(
             _fillBar.Named("Fill").Fill(HeartSize * 0.6f, rim, 0, rim),
             _barHeart.At(Anchor.Left, HeartSize / 2).Pivoted(Anchor.Centre).With(_levelText.Fill(36, 36, 36, 50)));
     }

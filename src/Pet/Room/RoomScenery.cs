@@ -16,7 +16,7 @@ public sealed class RoomScenery : Node
     private const float PawsDrop = 100;
 
     /// <summary>What the puppy and its props need at scale 1.</summary>
-    private static readonly Vector2 StageSize = new(1300, 820);
+    private static readonly Vector2 StageSize = new(1300, 860);
     private static readonly SKColor Moonlight = 0xFFB4A6DE;
 
     private readonly Backdrop _day = new(Art.Room);

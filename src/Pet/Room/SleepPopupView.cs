@@ -12,20 +12,21 @@ public sealed class SleepPopupView : Panel
     public const int WakePrice = 10;
 
     private const float FadeSeconds = 0.5f;
-    private const float PictureSize = 140;
-    private const float SunSize = 96;
-    private const float ButtonWidth = 250;
+    private const float PictureSize = 112;
+    private const float SunSize = 88;
+    private const float PriceWidth = 270;
+    private const float VideoWidth = 190;
 
-    private static readonly Vector2 TextSize = new(440, 100);
+    private static readonly Vector2 TextSize = new(400, 76);
 
     private readonly Label _popupText = new(Theme.Small with { IsLiteral = true }) { Name = "Text", MaxSize = TextSize };
-    private readonly PriceButton _cancelButton = new("WakeForCoins", WakePrice) { Width = ButtonWidth };
-    private readonly PillButton _adsButton = new("WakeForVideo", "icon-film", Theme.Stories) { Width = ButtonWidth };
+    private readonly PriceButton _cancelButton = new("WakeForCoins", WakePrice) { Width = PriceWidth };
+    private readonly PillButton _adsButton = new("WakeForVideo", "icon-film", Theme.Stories) { Width = VideoWidth };
     private Tween? _fade;
 
     public SleepPopupView()
     {
-        (Name, Active, Padding) = ("SleepPopup", false, new Padding(Theme.Gap, 26));
+        (Name, Active, Padding) = ("SleepPopup", false, new Padding(Theme.Gap, 18));
         Add(new Row(Theme.Gap / 2)
         {
             new Image("icon-sleep").Sized(PictureSize),

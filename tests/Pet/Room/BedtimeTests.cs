@@ -18,12 +18,12 @@ public sealed class BedtimeTests
         Assert.Contains("Biscuit", app.TextOf("SleepPopup/Text"));
         Assert.True(app.Shows("Night"));
 
-        app.Wait(179);
-        Assert.Equal(CloudHearts + 2, app.Hearts);
+        app.Wait(119);
+        Assert.Equal(CloudHearts + 1, app.Hearts);
         app.Away(TimeSpan.FromMinutes(30));
         AssertWakes(app);
         Assert.Equal(["sleep-start", "sleep-loop", "sleep-end"], app.Acts);
-        Assert.Equal(CloudHearts + 2 + 12, app.Hearts);
+        Assert.Equal(CloudHearts + 1 + 13, app.Hearts);
     }
 
     [Fact]
