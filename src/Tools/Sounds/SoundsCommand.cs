@@ -5,12 +5,7 @@ namespace Plumfeld.Tools.Sounds;
 /// <summary><c>plumfeld-tools sounds</c>: renders the scores, recipes and cue sheets that changed.</summary>
 public sealed class SoundsCommand : Command
 {
-    private readonly Option<string> _content = new("--content")
-    {
-        Description = "The content folder.",
-        HelpName = "DIR",
-        DefaultValueFactory = _ => "content",
-    };
+    private readonly ContentOption _content = new();
 
     public SoundsCommand() : base("sounds", "Render the scores, recipes and cue sheets that changed to Ogg.")
     {

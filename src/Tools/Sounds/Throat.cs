@@ -5,11 +5,11 @@ public sealed class Throat
 {
     private const float Step = 1f / Studio.SampleRate;
     private const float MuscleSeconds = 0.006f, TailSeconds = 0.05f;
-    private const float HighestOvertone = 6000, OvertoneSlope = -0.8f;
-    private const float LowWidth = 380, HighWidth = 520, HighShare = 0.7f, ChestShare = 0.06f;
+    private const float HighestOvertone = 6000, OvertoneSlope = -0.45f;
+    private const float LowWidth = 380, HighWidth = 700, HighShare = 0.8f, ChestShare = 0.08f;
     private const float WaverRate = 70, WaverDepth = 0.014f;
     private const float GrowlRate = 34, GrowlWaver = 0.3f;
-    private const float BreathLevel = 5, Headroom = 0.2f;
+    private const float BreathLevel = 3, HissSoftening = 0.3f, Headroom = 0.2f;
 
     // Seeded, so that the same call gives the same sound.
     private readonly Random _random = new(1);
@@ -65,7 +65,7 @@ public sealed class Throat
 
     private float Breathe(Vector2 formants)
     {
-        _hiss = float.Lerp(_hiss, Noise(), 0.5f);
+        _hiss = float.Lerp(_hiss, Noise(), HissSoftening);
         return BreathLevel * (_low.Filter(_hiss, formants.X) + HighShare * _high.Filter(_hiss, formants.Y));
     }
 
