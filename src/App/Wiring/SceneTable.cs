@@ -1,9 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.App.Boot;
-using Plumfeld.Core.Effects;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Room;
+using Plumfeld.Pet.Selection;
 
 namespace Plumfeld.App.Wiring;
 
@@ -13,7 +13,7 @@ internal static class SceneTable
     public static void InstallBindings(IServiceCollection services)
     {
         BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
-        services.AddScene(SceneNames.SelectDog).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
+        SelectPetSceneInstaller.InstallBindings(services.AddScene(SceneNames.SelectDog));
         PetRoomSceneContextInstaller.InstallBindings(services);
     }
 }

@@ -26,6 +26,18 @@ public static class Bursts
         Seconds = new(0.7f, 0.95f),
     };
 
+    /// <summary>Hearts that float up from somebody who is happy.</summary>
+    public static ParticleStyle Hearts => Of(count: 9, size: 130, Art.Heart) with
+    {
+        Tints = [Theme.Love.Face],
+        Direction = new(0, 180),
+        Speed = new(1200, 1800),
+        Spin = new(-30, 30),
+        Drag = 3.5f,
+        Gravity = -350,
+        Seconds = new(1.1f, 1.5f),
+    };
+
     /// <summary>Hearts and stars all over the screen.</summary>
     public static ParticleStyle Celebration => Of(count: 40, size: 130, Art.Heart, Art.Star, Art.Twinkle) with
     {

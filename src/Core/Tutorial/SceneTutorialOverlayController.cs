@@ -17,7 +17,7 @@ public sealed class SceneTutorialOverlayController : Node
     private readonly Button _background = new Button { Name = "Background", Interactable = false }.Fill();
     private readonly HighlightCutOut _cutOut = new();
     private readonly HighlightShade _shade;
-    private readonly SpeechBubble _tooltip = new("puppy-face", Theme.Body, TooltipTextWidth) { Active = false };
+    private readonly SpeechBubble _tooltip = new("puppy-head", Theme.Body, TooltipTextWidth) { Active = false };
     private readonly TutorialCursorController _tutorialHand = new();
     private Action? _currentAction;
     private bool _blocksScene;

@@ -16,8 +16,8 @@ public sealed class ShopSkinProductView : ShopCard
     private static readonly SKColor UsedTint = 0xFFFFE9B8;
 
     private readonly Image _poopImage = new Image().Sized(PoopSize).At(Anchor.Right, -6, -6);
-    private readonly CardButton _useButton = new("Use", Icons.Check, Theme.Go);
-    private readonly CardButton _usedButton = new("Used", Icons.Heart, Theme.Love, UsedTextSize);
+    private readonly CardButton _useButton = new("Use", "icon-paw", Theme.Go);
+    private readonly CardButton _usedButton = new("Used", Icons.Check, Theme.Love, UsedTextSize);
 
     public ShopSkinProductView(SkinProductData skin)
         : base($"Skin{skin.Index - 1}", Tint)

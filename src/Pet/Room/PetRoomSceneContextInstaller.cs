@@ -3,13 +3,12 @@ using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
-using Plumfeld.Pet.Room;
 using Plumfeld.Pet.Shop.Coins;
 
-namespace Plumfeld.App.Wiring;
+namespace Plumfeld.Pet.Room;
 
 /// <summary>The parts of the puppy's room. Its layout follows the window, so both of its scenes are alike.</summary>
-internal static class PetRoomSceneContextInstaller
+public static class PetRoomSceneContextInstaller
 {
     public static void InstallBindings(IServiceCollection services)
     {
