@@ -15,18 +15,19 @@ public sealed partial class DogLobbyView
     private const float LargestShopScale = 1.14f;
 
     /// <summary>Messes are placed by their middles, so their layer keeps this far from the controls.</summary>
-    private const float MessInset = 150;
+    private const float MessInset = 130;
+    private const float FloorShare = 0.36f;
 
     protected override void Arrange(float widthOnOffer)
     {
         var shopHeight = Height - 2 * EdgeGap - Theme.LipHeight;
-        var shopScale = Math.Clamp(shopHeight / BestShopHeight, 1, LargestShopScale);
+        var shopScale = Math.Clamp(shopHeight / BestShopHeight, ShopPanel.SmallestScale, LargestShopScale);
         (_shop.Scale, _shop.Height) = (new Vector2(shopScale), shopHeight / shopScale);
 
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, shopSide, 0);
         _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
-        _messes.Fill(MessInset, Height / 2, shopSide + MessInset, MessInset);
+        _messes.Fill(MessInset, Height * (1 - FloorShare), shopSide + MessInset, MessInset);
         base.Arrange(widthOnOffer);
     }
 }

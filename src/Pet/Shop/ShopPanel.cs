@@ -21,9 +21,14 @@ public sealed class ShopPanel : Node
 {
     public const float PanelWidth = CareShelf.ShelfWidth + 2 * Inset;
 
+    /// <summary>Any smaller, and its tabs would not take a whole finger.</summary>
+    public const float SmallestScale = Theme.TouchSize / TabHeight;
+
     private const float Inset = 26;
+    private const float TabHeight = 160;
     private const float TabsTop = 22;
-    private const float PageTop = TabsTop + Theme.TouchSize + 14;
+    private const float PageTop = TabsTop + TabHeight + 6;
+    private const float PageBottom = 14;
     private const float ShadowDrop = 22;
     private const float BathSize = 500;
 
@@ -45,7 +50,8 @@ public sealed class ShopPanel : Node
             TabOf(ShopTab.Skins, "icon-skins", Theme.Love, Skins),
             TabOf(ShopTab.Shower, "icon-shower", Theme.Paint, shower),
         };
-        Add(new Box(Theme.Well, Box.Round).Sized(CareShelf.ShelfWidth, Theme.TouchSize).At(Anchor.Top, 0, -TabsTop).With(tabs));
+        var well = new Box(Theme.Well, Box.Round).Sized(CareShelf.ShelfWidth, TabHeight);
+        Add(well.At(Anchor.Top, 0, -TabsTop).With(tabs));
     }
 
     public event Action<ShopTab>? ChangeShopTabEvent;
@@ -68,9 +74,9 @@ public sealed class ShopPanel : Node
 
     private Tab TabOf(ShopTab kind, string icon, Tone tone, Node page)
     {
-        var tab = new Tab($"{kind}Tab", icon, tone, _tabs) { Width = CareShelf.ShelfWidth / 3 };
+        var tab = new Tab($"{kind}Tab", icon, tone, _tabs).Sized(CareShelf.ShelfWidth / 3, TabHeight);
         page.Active = tab.IsOn = kind == ShopTab.Items;
-        Add(page.Fill(Inset, PageTop, Inset, Inset));
+        Add(page.Fill(Inset, PageTop, Inset, PageBottom));
         tab.Changed += isOn =>
         {
             page.Active = isOn;
