@@ -19,6 +19,16 @@ public sealed partial class Playtest
         return app;
     }
 
+    /// <summary>The very first start, among the puppies to choose from.</summary>
+    public static Playtest InGarden(PlaytestOptions? options = null)
+    {
+        var app = FreshInstall(options);
+        app.Wait(1);
+        app.Tap("Continue");
+        app.Until(SceneNames.SelectDog);
+        return app;
+    }
+
     /// <summary>A later start of a child who has a puppy and has been through the tutorial.</summary>
     public static Playtest InPetRoom(Action<ProgressData>? arrange = null, PlaytestOptions? options = null)
     {

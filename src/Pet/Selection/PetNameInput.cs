@@ -18,6 +18,7 @@ internal sealed class PetNameInput : Row
     private const float StrayTapSeconds = 1;
 
     private readonly TextField _field = new("PetName", "icon-pencil", Theme.Number) { MaxLength = LongestName };
+    private readonly RoundButton _confirmButton = new("ConfirmName", Icons.Check, Theme.Reward);
     private double _strayTapsEnd;
 
     public PetNameInput()
@@ -27,12 +28,15 @@ internal sealed class PetNameInput : Row
         Add(_field.Sized(FieldWidth, RoundButton.UsualSize));
 
         // Pressing it takes the focus from the field, which is all that it has to do.
-        Add(new RoundButton("ConfirmName", Icons.Check, Theme.Reward));
+        Add(_confirmButton);
         _field.EndEdit += Confirm;
     }
 
     /// <summary>Raised once, with a name that is trimmed and not empty.</summary>
     public event Action<string>? NameAcceptedEvent;
+
+    private bool IsStrayTap =>
+        !Stage.Time.HasReached(_strayTapsEnd) && Stage.Pointers.Touches.Any(touch => touch.Hit != _confirmButton);
 
     public void Show()
     {
@@ -52,7 +56,7 @@ internal sealed class PetNameInput : Row
         }
 
         var name = text.Trim();
-        if (name is "" || (name is PresetName && !Stage.Time.HasReached(_strayTapsEnd)))
+        if (name is "" || IsStrayTap)
         {
             _field.SelectAll();
             return;

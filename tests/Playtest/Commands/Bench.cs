@@ -26,6 +26,14 @@ public static class Bench
 
             TapAround(app, frame);
         });
+        Scene(output, "selection", Playtest.InGarden(), (app, frame) =>
+        {
+            if (frame % 90 < 2)
+            {
+                var phase = frame % 90 == 0 ? TouchPhase.Began : TouchPhase.Ended;
+                app.Stage.Pointers.Report(1, phase, app.CentreOf($"Puppy{frame / 90 % 4}"));
+            }
+        });
         Scene(output, "splash", Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 120 == 0)

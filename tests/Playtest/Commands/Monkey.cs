@@ -33,6 +33,7 @@ public sealed class Monkey
             (40, () => app.Drag(SomeControl(), Anywhere(), Anywhere())),
             (10, () => app.Wheel(Anywhere(), _random.Next(-5, 6))),
             (10, () => app.Stage.Keyboard.ReportText("Ёж 狗")),
+            (5, () => app.Stage.Keyboard.ReportKey(Pick(Enum.GetValues<EditKey>()))),
             (15, () => app.Wait(_random.NextSingle() * 6)),
             (10, () => app.Get<TutorialInfoPopupController>().ShowPopup(Pick(Enum.GetValues<TutorialInfoType>()))),
             (5, () => app.Away(TimeSpan.FromMinutes(Math.Pow(3000, _random.NextDouble())))),

@@ -1,6 +1,5 @@
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
-using Plumfeld.Data;
 
 namespace Plumfeld.Playtesting.Commands;
 
@@ -13,6 +12,7 @@ public sealed partial class Tour
         Room();
         Messages();
         Overlays();
+        Tutorial();
         Widgets();
         Puppy();
     }
@@ -28,10 +28,7 @@ public sealed partial class Tour
         Strip(app, "splash", seconds: 0.9f);
         Shot(app, "splash");
 
-        app.Until(SceneNames.SelectDog);
-        Shot(app, "room");
-        app.Tap("Room");
-        Strip(app, "tap-burst", seconds: 0.6f);
+        Selection(app);
     }
 
     private void Messages()
