@@ -17,6 +17,7 @@ public sealed partial class DogController
             return;
         }
 
+        SetBusyState(true);
         progress.AddHappyBarProgress(item.Hearts);
         if (_currentAnimationType == PetAnimationsEnum.Idle)
         {
@@ -68,7 +69,6 @@ public sealed partial class DogController
     private void Care(BaseShopItemData item, AnimationAudioPair clip, Action? announceEnd = null) =>
         Act(item.AnimationType, async () =>
         {
-            SetBusyState(true);
             await Play(clip);
             FinishCare(announceEnd);
         });

@@ -28,7 +28,6 @@ public sealed partial class DogController
 
     private void Sleep(BedsCategoryData bed) => Act(PetAnimationsEnum.Sleep, async () =>
     {
-        SetBusyState(true);
         SleepStateChangedEvent?.Invoke(true);
         StoreSleep(bed);
         puppy.Carpets.PlaySleepAnimation(bed.Index, FadeDuration);

@@ -64,7 +64,7 @@ public sealed partial class DogLobbyView : Node
 
     public void UpdateCurrencyWithAnimation(int coins) => _coinsCounter.CountTo(coins);
 
-    public void SetNight(bool isNight) => _scenery.SetNight(isNight);
+    public void SetNight(bool isNight, bool instant) => _scenery.SetNight(isNight, instant);
 
     public void ShowLobbyButtons(bool shown) => _lobbyButtons.Active = shown;
 

@@ -27,7 +27,8 @@ public sealed class FlyingHeart(Sprite picture) : Node
         this.RotateTo(RockDegrees, BeatSeconds, Ease.InOutSine).BackAndForth(HalfBeats);
 
         var path = PathBetween(start, target);
-        return this.Animate(0, Legs, FlightSeconds, legs => LocalPosition = PointOn(path, legs), Ease.InOutQuad).Then(Destroy);
+        return this.Animate(0, Legs, FlightSeconds, legs => LocalPosition = PointOn(path, legs), Ease.InOutQuad)
+            .Then(Destroy);
     }
 
     protected override void Draw(Painter painter) => painter.Stamp(picture, HeartSize, Matrix3x2.Identity);

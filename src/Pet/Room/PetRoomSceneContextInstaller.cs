@@ -13,7 +13,11 @@ public static class PetRoomSceneContextInstaller
     public static void InstallBindings(IServiceCollection services)
     {
         // The room's view gives these their places.
-        services.AddScoped<PuppyStage>().AddScoped<HappyBarView>().AddScoped<SleepPopupView>().AddScoped<MuffpupCleanupGame>();
+        services
+            .AddScoped<PuppyStage>()
+            .AddScoped<HappyBarView>()
+            .AddScoped<SleepPopupView>()
+            .AddScoped<MuffpupCleanupGame>();
 
         foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])
         {

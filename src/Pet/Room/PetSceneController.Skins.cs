@@ -41,12 +41,12 @@ public sealed partial class PetSceneController
         var skin = progress.GetPetSkinIndex();
         try
         {
-            var material = await AddressablesManager.GetResourceHelper<SpriteAtlas>($"pet_skin_{skin}", ignoreCase: true);
+            var coat = await AddressablesManager.GetResourceHelper<SpriteAtlas>($"pet_skin_{skin}", ignoreCase: true);
 
             // The child may have picked the next skin while this one was loading.
             if (skin == progress.GetPetSkinIndex())
             {
-                dog.SetPetTextureMaterial(material);
+                dog.SetPetTextureMaterial(coat);
             }
         }
         catch (ContentException exception)

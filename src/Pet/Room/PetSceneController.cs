@@ -41,6 +41,7 @@ public sealed partial class PetSceneController(
     private const float LeavingSeconds = 2;
 
     private DebugOption? _skipTutorial;
+    private bool _isOpen;
 
     public void Initialize()
     {
@@ -70,7 +71,7 @@ public sealed partial class PetSceneController(
         view.LockedButtonTapEvent += ExplainLock;
         view.ApplySkinTapEvent += ApplySkin;
         dog.BusyStateChangedEvent += OnBusyStateChanged;
-        dog.SleepStateChangedEvent += view.SetNight;
+        dog.SleepStateChangedEvent += OnSleepStateChanged;
         progress.UpdateCurrencyEvent += OnCurrencyUpdated;
         progress.TutorialFinishedEvent += OnTutorialFinished;
     }
@@ -86,7 +87,7 @@ public sealed partial class PetSceneController(
         view.LockedButtonTapEvent -= ExplainLock;
         view.ApplySkinTapEvent -= ApplySkin;
         dog.BusyStateChangedEvent -= OnBusyStateChanged;
-        dog.SleepStateChangedEvent -= view.SetNight;
+        dog.SleepStateChangedEvent -= OnSleepStateChanged;
         progress.UpdateCurrencyEvent -= OnCurrencyUpdated;
         progress.TutorialFinishedEvent -= OnTutorialFinished;
     }
@@ -119,6 +120,7 @@ public sealed partial class PetSceneController(
         dog.StartGame();
         cleanupGame.StartMiniGame();
         happyBar.UpdateProgressBar(instant: false);
+        _isOpen = true;
         await RestockEachDay();
     });
 
@@ -130,6 +132,9 @@ public sealed partial class PetSceneController(
     }
 
     private void OnBusyStateChanged(bool isBusy) => view.ProductsSetInteractable(!isBusy);
+
+    // A child who comes back to a sleeping puppy finds the room dark already.
+    private void OnSleepStateChanged(bool isAsleep) => view.SetNight(isAsleep, instant: !_isOpen);
 
     private void OnCurrencyUpdated(CurrencyType currency, int before, int after)
     {

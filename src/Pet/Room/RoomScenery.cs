@@ -35,11 +35,8 @@ public sealed class RoomScenery : Node
     /// <summary>What the controls leave of the window, from its bottom left corner.</summary>
     public Vector2 FreeSpace { get; set => Reshape(ref field, value); }
 
-    public void SetNight(bool isNight) => this.Animate(_night.Opacity, isNight ? 1 : 0, DuskSeconds, darkness =>
-    {
-        _night.Opacity = _nightRug.Opacity = darkness;
-        _day.Opacity = darkness < 1 ? 1 : 0;
-    }, Ease.InOutSine);
+    public void SetNight(bool isNight, bool instant) =>
+        this.Animate(_night.Opacity, isNight ? 1 : 0, instant ? 0 : DuskSeconds, Darken, Ease.InOutSine);
 
     protected override void Arrange(float widthOnOffer)
     {
@@ -47,5 +44,11 @@ public sealed class RoomScenery : Node
         var room = (FreeSpace with { Y = FreeSpace.Y - paws.Y }) / StageSize;
         (_spot.AnchoredPosition, _spot.Scale) = (paws, new Vector2(Math.Min(room.X, room.Y)));
         base.Arrange(widthOnOffer);
+    }
+
+    private void Darken(float darkness)
+    {
+        _night.Opacity = _nightRug.Opacity = darkness;
+        _day.Opacity = darkness < 1 ? 1 : 0;
     }
 }

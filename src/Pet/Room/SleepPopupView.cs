@@ -19,7 +19,7 @@ public sealed class SleepPopupView : Panel
 
     private static readonly Vector2 TextSize = new(400, 76);
 
-    private readonly Label _popupText = new(Theme.Small with { IsLiteral = true }) { Name = "Text", MaxSize = TextSize };
+    private readonly Label _popupText = new(Theme.Small with { IsLiteral = true }) { MaxSize = TextSize };
     private readonly PriceButton _cancelButton = new("WakeForCoins", WakePrice) { Width = PriceWidth };
     private readonly PillButton _adsButton = new("WakeForVideo", "icon-film", Theme.Stories) { Width = VideoWidth };
     private Tween? _fade;

@@ -37,7 +37,7 @@ public sealed class ShopPanel : Node
     public ShopPanel()
     {
         (Name, CatchesTaps, Width) = ("Shop", true, PanelWidth);
-        var items = new ScrollView(Axes.Vertical, new Column(ShopCard.Gap / 2) { Food, Toys, Beds, Diapers }).Named("Items");
+        var items = new ScrollView(Axes.Vertical, new Column(ShopCard.Gap / 2) { Food, Toys, Beds, Diapers });
         var shower = new Column(Theme.Gap)
         {
             new Image("bath-soon").Sized(BathSize),

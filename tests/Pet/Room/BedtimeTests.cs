@@ -15,7 +15,7 @@ public sealed class BedtimeTests
     {
         using var app = Asleep(coinsLeft: 0);
         Assert.Matches("^00:1(5:00|4:59)$", app.TextOf("Countdown"));
-        Assert.Contains("Biscuit", app.TextOf("SleepPopup/Text"));
+        Assert.Contains("Biscuit", app.TextOf("SleepPopup"));
         Assert.True(app.Shows("Night"));
 
         app.Wait(119);
@@ -81,6 +81,7 @@ public sealed class BedtimeTests
 
         Assert.StartsWith("00:09:5", app.TextOf("Countdown"));
         Assert.Equal((true, CloudHearts, 1), (app.Dog.IsBusy, app.Hearts, app.Progress.GetSleepItemIndex()));
+        Assert.Equal(1, app.Find("Night")!.Opacity);
         Assert.NotNull(app.InScene<PuppyStage>().Carpets.Shown);
     }
 

@@ -108,7 +108,7 @@ public sealed class CareShopTests
     }
 
     private static List<ShopProductView> FilmCards(Playtest app) =>
-        [.. Cards(app.Stage.Canvas).Where(card => card.Children.Any(button => button is { Name: "Video", Active: true }))];
+        [.. Cards(app.Stage.Canvas).Where(card => card.Children.Any(part => part is { Name: "Video", Active: true }))];
 
     private static IEnumerable<ShopProductView> Cards(Node node) =>
         node is ShopProductView card ? [card] : node.Children.SelectMany(Cards);

@@ -61,7 +61,10 @@ public sealed class HappinessTests
     }
 
     private static Playtest InRoom(float total, float shown) => Playtest.InPetRoom(save =>
-        (save.HappyBarProgress, save.CurrentHappyBarProgress, save.HappyBarLastUpdateDateTime) = (total, shown, TestStage.Noon));
+    {
+        (save.HappyBarProgress, save.CurrentHappyBarProgress) = (total, shown);
+        save.HappyBarLastUpdateDateTime = TestStage.Noon;
+    });
 
     private static float Fill(Playtest app) => ((ProgressBar)app.Find("Happiness/Fill")!).FillAmount;
 }

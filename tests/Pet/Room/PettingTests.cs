@@ -67,13 +67,17 @@ public sealed class PettingTests : IDisposable
         _app.Touch(TouchPhase.Began, Chest);
         _app.Touch(TouchPhase.Moved, Chest + Stroke);
         Assert.True(_app.Dog.IsBusy);
-        if (how == "minimised")
+        switch (how)
         {
-            _app.Away(TimeSpan.FromSeconds(5));
-        }
-        else
-        {
-            _app.Touch(how == "cancelled" ? TouchPhase.Cancelled : TouchPhase.Ended, how == "cancelled" ? Chest : _app.CentreOf("Shop"));
+            case "over the shop":
+                _app.Touch(TouchPhase.Ended, _app.CentreOf("Shop"));
+                break;
+            case "cancelled":
+                _app.Touch(TouchPhase.Cancelled, Chest);
+                break;
+            default:
+                _app.Away(TimeSpan.FromSeconds(5));
+                break;
         }
 
         _app.UntilFree();

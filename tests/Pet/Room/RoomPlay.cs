@@ -27,7 +27,11 @@ internal static class RoomPlay
 
         /// <summary>The puppy's sounds so far, which tell its clips. Idling is left out.</summary>
         public string[] Acts =>
-            [.. app.Heard.Where(id => id.StartsWith("puppy-") && !id.Contains("idle")).Select(id => id["puppy-".Length..])];
+        [
+            .. from id in app.Heard
+               where id.StartsWith("puppy-") && !id.Contains("idle")
+               select id["puppy-".Length..],
+        ];
 
         public void UntilFree() => app.Until(() => !app.Dog.IsBusy, "the puppy to be free");
 

@@ -4,7 +4,9 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Playtesting;
+using Plumfeld.Tests.Analytics;
 using SkiaSharp;
+using Hub = Plumfeld.Analytics.Sdk.Analytics;
 
 namespace Plumfeld.Tests.Pet.Room;
 
@@ -33,7 +35,7 @@ public sealed class RoomTests
     [InlineData("Books", SelectedMode.PoemsLibrary)]
     [InlineData("Games", SelectedMode.Games)]
     [InlineData("Paint", SelectedMode.Printables)]
-    public void Leaving_opens_the_lobby_on_the_chosen_tab_and_takes_the_room_s_sounds_along(string button, SelectedMode tab)
+    public void Leaving_opens_the_chosen_tab_of_the_lobby_and_ends_the_snoring(string button, SelectedMode tab)
     {
         using var app = Playtest.InPetRoom(
             save => save.SleepTimerDateTime = TestStage.Noon.AddHours(1), new() { Rebind = Playtest.BindLobby });
@@ -48,6 +50,25 @@ public sealed class RoomTests
         var samples = new Vector2[44100];
         app.Stage.Mixer.Mix(samples);
         Assert.DoesNotContain(samples, sample => sample != Vector2.Zero);
+    }
+
+    [Fact]
+    public void Purchases_the_coins_shop_and_leaving_are_reported()
+    {
+        using var app = Playtest.InPetRoom(
+            save => (save.CoinsCount, save.TutorialFinished) = (50, false), new() { Rebind = Playtest.BindLobby });
+        var events = new List<string>();
+        Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
+        app.Tap("Food0/Buy");
+        app.UntilFree();
+        app.Tap("Food0/Buy");
+        app.Wait(1);
+        app.Tap("Close");
+        app.Wait(1);
+        app.Tap("Books");
+
+        Assert.Equal(["care_item/bought", "shop/clicked", "poems/opened"], events.Select(line => line.Split(' ')[0]));
+        Assert.Contains("section_type='Eat'", events[0]);
     }
 
     [Fact]

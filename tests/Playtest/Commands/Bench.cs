@@ -4,6 +4,7 @@ using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
 using Plumfeld.Engine.Input;
+using Plumfeld.Pet.Room;
 
 namespace Plumfeld.Playtesting.Commands;
 
@@ -46,6 +47,13 @@ public static class Bench
             if (frame % 60 == 0)
             {
                 app.Get<ProgressManager>().AddHappyBarProgress(20);
+            }
+        });
+        Scene(output, "room-dusk", Playtest.InPetRoom(), (app, frame) =>
+        {
+            if (frame % 90 == 0)
+            {
+                app.InScene<DogLobbyView>().SetNight(frame % 180 == 0, instant: false);
             }
         });
         Scene(output, "room-idle", Playtest.InPetRoom(), (_, _) => { });

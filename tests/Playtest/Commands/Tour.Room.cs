@@ -15,7 +15,8 @@ public sealed partial class Tour
                 (save.CoinsCount, save.HappyBarProgress, save.CurrentHappyBarProgress) = (245, 3.6f, 3.6f);
                 save.HappyBarLastUpdateDateTime = save.StartAdsTimer = _options.UtcNow;
                 save.AdsShopItems = Enum.GetValues<PetAnimationsEnum>().ToDictionary(
-                    kind => kind, kind => new AdsShopItemData { AdsShopItemIndex = kind == PetAnimationsEnum.Eat ? 2 : 0 });
+                    kind => kind,
+                    kind => new AdsShopItemData { AdsShopItemIndex = kind == PetAnimationsEnum.Eat ? 2 : 0 });
             },
             _options with { Rebind = Playtest.BindLobby });
         app.Wait(1);
