@@ -20,10 +20,11 @@ public sealed class BedtimeTests
 
         app.Wait(119);
         Assert.Equal(CloudHearts + 1, app.Hearts);
+        app.Wait(11);
         app.Away(TimeSpan.FromMinutes(30));
         AssertWakes(app);
         Assert.Equal(["sleep-start", "sleep-loop", "sleep-end"], app.Acts);
-        Assert.Equal(CloudHearts + 1 + 13, app.Hearts);
+        Assert.Equal(CloudHearts + 2 + 12, app.Hearts);
     }
 
     [Fact]
