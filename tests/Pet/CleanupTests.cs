@@ -23,7 +23,7 @@ public sealed class CleanupTests : IDisposable
     public CleanupTests()
     {
         _ = _app.Stage.Scenes.Load(Floor);
-        _app.Until("Cleanup");
+        _app.Until(Floor);
         _game = (MuffpupCleanupGame)_app.Find("Cleanup")!.Sized(1450, 430);
         _app.Step();
     }
