@@ -92,7 +92,8 @@ public sealed partial class ContentCheck : IDisposable
             .. shop.ToysItems.Select(item => item.ProductImageId),
             .. shop.BedsItems.Select(item => item.ProductImageId),
             .. shop.DiapersItems.Select(item => item.ProductImageId),
-            .. shop.SkinProducts.SelectMany(skin => new[] { skin.SkinShopId, skin.PoopSpriteId, $"pet_skin_{skin.Index - 1}" }),
+            .. shop.SkinProducts.SelectMany(skin =>
+                new[] { skin.SkinShopId, skin.PoopSpriteId, $"pet_skin_{skin.Index - 1}" }),
         ];
     }
 
@@ -111,7 +112,8 @@ public sealed partial class ContentCheck : IDisposable
     }
 
     private Dictionary<string, string> Table(string language) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(Content.FileOf(language.ToLowerInvariant())))!;
+        JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllBytes(Content.FileOf(language.ToLowerInvariant())))!;
 
     /// <summary>The literals of the app's code that begin as some known name does, such as "icon-" or "loc_".</summary>
     private static IEnumerable<string> LiteralsLike(IEnumerable<string> names, params char[] separators)

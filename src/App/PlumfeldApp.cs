@@ -30,8 +30,8 @@ public sealed class PlumfeldApp : IDisposable
         ILogger log,
         Action<IServiceCollection>? rebind = null)
     {
-        var content = new ContentLocation(Path.Combine(AppContext.BaseDirectory, "content"), data["cache"], settings.Content);
-        Stage = new Stage(host, content, log);
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        Stage = new Stage(host, new ContentLocation(shipped, data["cache"], settings.Content), log);
 
         var services = new ServiceCollection()
             .AddSingleton(Stage)

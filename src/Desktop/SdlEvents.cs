@@ -46,8 +46,10 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
     {
         switch (e.Type)
         {
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                stage.Pointers.Report(Mouse, e.button.down ? TouchPhase.Began : TouchPhase.Ended, At(e.button.x, e.button.y));
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                var phase = e.button.down ? TouchPhase.Began : TouchPhase.Ended;
+                stage.Pointers.Report(Mouse, phase, At(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_MOTION when (e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0:
                 stage.Pointers.Report(Mouse, TouchPhase.Moved, At(e.motion.x, e.motion.y));
@@ -56,7 +58,8 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
                 stage.Pointers.ReportWheel(At(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
-                stage.Pointers.Report((long)e.tfinger.fingerID, PhaseOf(e.Type), new Vector2(e.tfinger.x, e.tfinger.y) * Pixels);
+                var pixel = new Vector2(e.tfinger.x, e.tfinger.y) * Pixels;
+                stage.Pointers.Report((long)e.tfinger.fingerID, PhaseOf(e.Type), pixel);
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 stage.Keyboard.ReportText(e.text.GetText() ?? "");

@@ -123,7 +123,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         Span<SDL_Rect> areas = stackalloc SDL_Rect[changed.Length];
         for (var i = 0; i < areas.Length; i++)
         {
-            areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+            var area = changed[i];
+            areas[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
         }
 
         _presenter ??= _isScaled ? new ScalingPresenter(Handle) : new SurfacePresenter(Handle);

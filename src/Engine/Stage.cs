@@ -38,7 +38,7 @@ public sealed partial class Stage : IDisposable
         Canvas = new Canvas(host.Display);
         Scenes = new SceneManager(this);
         Pointers = new Pointers(this);
-        Keyboard = new Keyboard(host);
+        Keyboard = new Keyboard(this);
         Renderer = new Renderer(this);
         Fonts = new Fonts(Content);
         Localization = new Localization(Content);
@@ -81,6 +81,13 @@ public sealed partial class Stage : IDisposable
     {
         t_current = this;
         SynchronizationContext.SetSynchronizationContext(Lifetime.Context);
+    }
+
+    /// <summary>Changes the current stage alone, and answers which it was.</summary>
+    internal static Stage? Swap(Stage? stage)
+    {
+        (var before, t_current) = (t_current, stage);
+        return before;
     }
 
     /// <inheritdoc cref="Lifetime.Run"/>

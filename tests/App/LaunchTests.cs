@@ -70,7 +70,8 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(["plumfeld: It broke."], console.ToString().TrimEnd().Split(Environment.NewLine).Distinct());
         Assert.Contains("   at ", File.ReadAllText(log.File));
-        Assert.InRange(Directory.GetFiles(_folder.Path).Sum(file => new FileInfo(file).Length), 1, 2.1 * ErrorLog.LargestFile);
+        var bytes = Directory.GetFiles(_folder.Path).Sum(file => new FileInfo(file).Length);
+        Assert.InRange(bytes, 1, 2.1 * ErrorLog.LargestFile);
     }
 
     private AppSettings Load(string json)

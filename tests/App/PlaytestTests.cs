@@ -20,7 +20,8 @@ public sealed class PlaytestTests
         foreach (var name in (string[])["first", "second"])
         {
             using var app = new Playtest(Small).Launch();
-            Script.Play(app, ["until Continue", "list", "away 3h", "drag 5 5 90 90", "wait 0.3", $"shot {folder[name]}"], listing);
+            string[] script = ["until Continue", "list", "away 3h", "drag 5 5 90 90", "wait 0.3"];
+            Script.Play(app, [.. script, $"shot {folder[name]}"], listing);
         }
 
         Assert.Matches("""Consent/Continue \d+ \d+ \d+ \d+ "Continue"\r?\n""", listing.ToString());

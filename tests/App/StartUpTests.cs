@@ -74,7 +74,8 @@ public sealed class StartUpTests
     public void A_progress_store_that_never_gets_ready_is_logged_and_does_not_hold_the_splash()
     {
         // Bound anew for each user, the store that start-up waits for is not the one that was initialised.
-        using var app = new Playtest(new PlaytestOptions { Rebind = services => services.AddTransient<ProgressManager>() });
+        using var app = new Playtest(
+            new PlaytestOptions { Rebind = services => services.AddTransient<ProgressManager>() });
 
         app.Expect("did not load").Launch().Until("Continue");
         app.Tap("Continue");

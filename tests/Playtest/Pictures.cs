@@ -7,6 +7,8 @@ public static class Pictures
 {
     private const int Gap = 8;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     public static void SavePng(this SKImage picture, string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -20,12 +22,13 @@ public static class Pictures
     {
         var cell = new SKSizeI(cellWidth, cellWidth * pictures[0].Height / pictures[0].Width);
         var rows = (pictures.Count + columns - 1) / columns;
-        using var surface = SKSurface.Create(new SKImageInfo(columns * (cell.Width + Gap) + Gap, rows * (cell.Height + Gap) + Gap));
+        var (across, down) = (cell.Width + Gap, cell.Height + Gap);
+        using var surface = SKSurface.Create(new SKImageInfo(columns * across + Gap, rows * down + Gap));
         surface.Canvas.Clear(SKColors.DimGray);
         foreach (var (index, picture) in pictures.Index())
         {
-            var corner = new SKPoint(Gap + index % columns * (cell.Width + Gap), Gap + index / columns * (cell.Height + Gap));
-            surface.Canvas.DrawImage(picture, SKRect.Create(corner, cell), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            var corner = new SKPoint(Gap + index % columns * across, Gap + index / columns * down);
+            surface.Canvas.DrawImage(picture, SKRect.Create(corner, cell), Smooth);
         }
 
         return surface.Snapshot();

@@ -45,7 +45,8 @@ public sealed partial class Playtest
         var corner = Stage.Canvas.ToPixels(node.WorldBounds.PointAt(Anchor.TopLeft));
         var size = node.WorldBounds.Size * Stage.Canvas.PixelsPerUnit;
         var text = node is Label or Button ? TextOf(node) : "";
-        return $"{path} {Whole(corner.X)} {Whole(corner.Y)} {Whole(size.X)} {Whole(size.Y)}{(text == "" ? "" : $" \"{text}\"")}";
+        var line = $"{path} {Whole(corner.X)} {Whole(corner.Y)} {Whole(size.X)} {Whole(size.Y)}";
+        return text == "" ? line : $"{line} \"{text.ReplaceLineEndings(" ")}\"";
     });
 
     /// <summary>Draws the present moment. No time passes.</summary>
@@ -66,7 +67,8 @@ public sealed partial class Playtest
         picture.SavePng(file);
     }
 
-    private Node Require(string path) => Find(path) ?? throw new PlaytestException($"Nothing named {path} is on the screen.");
+    private Node Require(string path) =>
+        Find(path) ?? throw new PlaytestException($"Nothing named {path} is on the screen.");
 
     private string TextOf(Node node) =>
         string.Join(' ', Shown(node, Stage.Canvas.Bounds).OfType<Label>().Select(label => label.Text));
@@ -87,10 +89,12 @@ public sealed partial class Playtest
     private static bool Matches(Node node, ReadOnlySpan<string> names)
     {
         var above = names[..^1].ToArray();
-        return node.Name == names[^1] && (above.Length == 0 || node.Parent.AndAncestors().Any(next => Matches(next, above)));
+        return node.Name == names[^1]
+            && (above.Length == 0 || node.Parent.AndAncestors().Any(next => Matches(next, above)));
     }
 
-    private static bool Covers(Rect outer, Rect inner) => outer.Grown(1).Contains(inner.Min) && outer.Grown(1).Contains(inner.Max);
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.Grown(1).Contains(inner.Min) && outer.Grown(1).Contains(inner.Max);
 
     private static int Whole(float pixels) => (int)MathF.Round(pixels);
 }

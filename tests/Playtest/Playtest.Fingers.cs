@@ -28,7 +28,7 @@ public sealed partial class Playtest
 
     public void Tap(Vector2 point) => Drag(point);
 
-    /// <summary>Puts a finger down on the first point, moves it through the others at a steady pace, and lifts it.</summary>
+    /// <summary>Puts a finger down on the first point, moves it through the others, and lifts it.</summary>
     public void Drag(params IReadOnlyList<Vector2> points)
     {
         Touch(TouchPhase.Began, points[0]);

@@ -61,7 +61,8 @@ static Command TourCommand()
 static Command MonkeyCommand()
 {
     var seed = SeedOption();
-    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time.", DefaultValueFactory = _ => 5 };
+    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time." };
+    minutes.DefaultValueFactory = _ => 5;
 
     var command = new Command("monkey", "Plays at random, from a fresh install and from a played one.") { seed, minutes };
     command.SetAction(given => Judge(() =>

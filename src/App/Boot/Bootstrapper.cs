@@ -69,7 +69,9 @@ public sealed class Bootstrapper(
         stage.Journal.MinimumLevel = LogLevel.Error;
 
         var display = stage.Host.Display;
-        (display.FramesPerSecond, display.IsFullScreen, display.StaysAwake) = (FramesPerSecond, options.Window is null, true);
+        display.FramesPerSecond = FramesPerSecond;
+        display.IsFullScreen = options.Window is null;
+        display.StaysAwake = true;
         stage.Effects.Preload(Sounds.Tap);
         stage.Run(async () =>
         {
@@ -99,7 +101,8 @@ public sealed class Bootstrapper(
         ads.SetHasUserConsent(true);
 
         var hasPet = progress.IsInitialized && !string.IsNullOrEmpty(progress.GetPetName());
-        await stage.Scenes.Load(!hasPet ? SceneNames.SelectDog : stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
+        var room = stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom;
+        await stage.Scenes.Load(hasPet ? room : SceneNames.SelectDog);
     }
 
     private async Task WaitForProgress()

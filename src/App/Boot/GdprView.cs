@@ -62,8 +62,8 @@ public sealed class GdprView : Node
 
     private static PillButton Link(string name, string icon, string term, Tone tone, Action tapped)
     {
-        var link = new PillButton(name, icon, tone, Theme.Small with { Colour = Theme.OnButton.Colour }) { Tapped = tapped };
-        (link.Width, link.Label.Term) = (LinkWidth, term);
+        var link = new PillButton(name, icon, tone, Theme.Small with { Colour = Theme.OnButton.Colour });
+        (link.Width, link.Label.Term, link.Tapped) = (LinkWidth, term, tapped);
         return link;
     }
 }

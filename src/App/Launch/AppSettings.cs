@@ -49,8 +49,8 @@ public sealed class AppSettings(IConfiguration values)
     {
         try
         {
-            settings.AddInMemoryCollection(
-                new ConfigurationBuilder().AddJsonStream(new MemoryStream(File.ReadAllBytes(file))).Build().AsEnumerable());
+            using var json = File.OpenRead(file);
+            settings.AddInMemoryCollection(new ConfigurationBuilder().AddJsonStream(json).Build().AsEnumerable());
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

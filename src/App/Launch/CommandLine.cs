@@ -14,7 +14,8 @@ public static class CommandLine
     private const int LongestSide = 8192;
 
     private static string UsualDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         PlumfeldApp.Name);
 
     public static int Run(string[] args, Func<LaunchOptions, int> launch)
@@ -66,9 +67,11 @@ public static class CommandLine
             return new SKSizeI(across, down);
         }
 
-        argument.AddError($"--window needs a size such as 1280x800, with sides of {ShortestSide} to {LongestSide}, not '{text}'.");
+        argument.AddError(
+            $"--window needs a size such as 1280x800, with sides of {ShortestSide} to {LongestSide}, not '{text}'.");
         return null;
 
-        static int? Side(string text) => int.TryParse(text, out var side) && side is >= ShortestSide and <= LongestSide ? side : null;
+        static int? Side(string text) =>
+            int.TryParse(text, out var side) && side is >= ShortestSide and <= LongestSide ? side : null;
     }
 }

@@ -26,7 +26,8 @@ public sealed class ErrorLog(TextWriter console) : ILogger
                 full.MoveTo(Path.ChangeExtension(File, ".old.log"), overwrite: true);
             }
 
-            System.IO.File.AppendAllLines(File, [$"{TimeProvider.System.GetUtcNow():u} {exception?.ToString() ?? message}"]);
+            var entry = $"{TimeProvider.System.GetUtcNow():u} {exception?.ToString() ?? message}";
+            System.IO.File.AppendAllLines(File, [entry]);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -33,8 +33,8 @@ public sealed class DebugPanel(Stage stage, DebugOptions options) : IInitializab
     private static Column Section(IGrouping<string, DebugOption> category) =>
         new Column(Theme.Gap) { new Label(Theme.Body, category.Key) }.With(category.Select(option =>
         {
-            var button = new PillButton(option.Name.Replace(" ", ""), Icons.Play, Theme.Stories) { Tapped = option.Action };
-            (button.Width, button.Label.Text) = (ButtonWidth, option.Name);
+            var button = new PillButton(option.Name.Replace(" ", ""), Icons.Play, Theme.Stories);
+            (button.Width, button.Label.Text, button.Tapped) = (ButtonWidth, option.Name, option.Action);
             return button;
         }));
 }

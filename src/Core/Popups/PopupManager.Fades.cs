@@ -72,7 +72,8 @@ public sealed partial class PopupManager
         {
             _exceptionImage.StopTweens();
             (_exceptionImage.Opacity, _exceptionImage.Active) = (0, true);
-            _exceptionImage.FadeTo(FlashOpacity, FadeSeconds).BackAndForth(FlashLegs).Then(() => _exceptionImage.Active = false);
+            _exceptionImage.FadeTo(FlashOpacity, FadeSeconds).BackAndForth(FlashLegs)
+                .Then(() => _exceptionImage.Active = false);
         }
     }
 }

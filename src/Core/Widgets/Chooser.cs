@@ -36,7 +36,8 @@ public sealed class Chooser : Dropdown
         var list = new Panel { Padding = ListPadding, Opacity = 0 }.With(
             new Box(Theme.Paper.Lip, Theme.CornerRadius) { Floats = true }.Fill(),
             new Box(Theme.Paper.Face, Theme.CornerRadius - Rim) { Floats = true }.Fill(Rim),
-            new ScrollView(Axes.Vertical, rows).Sized(Width - 2 * ListPadding, Math.Min(Options.Count, MostRows) * RowHeight));
+            new ScrollView(Axes.Vertical, rows)
+                .Sized(Width - 2 * ListPadding, Math.Min(Options.Count, MostRows) * RowHeight));
         list.FadeTo(1, Theme.Quick);
         return list;
     }

@@ -45,8 +45,8 @@ public sealed class InputFieldAnimator : Node
         Become(wide: true, _originalOffsetMin with { X = ExpandedInset }, _originalOffsetMax with { X = -ExpandedInset });
     }
 
-    private void Compress() =>
-        Become(wide: false, _originalOffsetMin, _originalOffsetMax).Then(() => _inputImageBack.Sprite = _backDisabledSprite);
+    private void Compress() => Become(wide: false, _originalOffsetMin, _originalOffsetMax)
+        .Then(() => _inputImageBack.Sprite = _backDisabledSprite);
 
     private Tween Become(bool wide, Vector2 offsetMin, Vector2 offsetMax)
     {

@@ -14,6 +14,6 @@ public sealed class UVMaterialController(Image image)
 
     public bool FlipVertical { get; set; }
 
-    public void UpdateMaterial() =>
-        image.Mapping = new TextureMapping(UvOffset, UvTiling * new Vector2(FlipHorizontal ? -1 : 1, FlipVertical ? -1 : 1));
+    public void UpdateMaterial() => image.Mapping = new TextureMapping(
+        UvOffset, UvTiling * new Vector2(FlipHorizontal ? -1 : 1, FlipVertical ? -1 : 1));
 }

@@ -17,7 +17,8 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
         using var reader = new VorbisReader(new MemoryStream(ogg));
         var samples = new short[reader.TotalSamples * reader.Channels];
         var chunk = new float[4096 * reader.Channels];
-        for (int done = 0, read; (read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - done))) > 0;)
+        var (done, read) = (0, 0);
+        while ((read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - done))) > 0)
         {
             foreach (var sample in chunk.AsSpan(0, read))
             {

@@ -80,7 +80,8 @@ public sealed class AudioSource(Mixer mixer)
             }
 
             var frame = (int)at;
-            output[i] += Vector2.Lerp(clip.FrameAt(frame), clip.FrameAt(frame + 1), (float)(at - frame)) * Volume;
+            var next = Loops ? frame + 1 : Math.Min(frame + 1, clip.Frames - 1);
+            output[i] += Vector2.Lerp(clip.FrameAt(frame), clip.FrameAt(next), (float)(at - frame)) * Volume;
         }
 
         var end = _position + frames * step;

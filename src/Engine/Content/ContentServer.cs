@@ -23,7 +23,8 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
 
     /// <summary>Whether the entry stays inside the server's folder, and its hash can name a file of the cache.</summary>
     public static bool IsSafe(CatalogueEntry entry) =>
-        Sha256().IsMatch(entry.Hash) && entry.Size >= 0 && (entry.Kind == ContentKind.Atlas || PlainPath().IsMatch(entry.File));
+        Sha256().IsMatch(entry.Hash) && entry.Size >= 0
+        && (entry.Kind == ContentKind.Atlas || PlainPath().IsMatch(entry.File));
 
     /// <summary>Files are kept under their hash, so a changed id never finds its old file.</summary>
     public string CacheFile(CatalogueEntry entry) => Path.Combine(cacheFolder, entry.Hash + Path.GetExtension(entry.File));
@@ -46,7 +47,12 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
         return catalogue!;
     }
 
-    public Task FetchFile(Transfer transfer) => Fetch(transfer.Entry.File, CacheFile(transfer.Entry), async (source, target) =>
+    public Task FetchFile(Transfer transfer) =>
+        Fetch(transfer.Entry.File, CacheFile(transfer.Entry), (source, target) => Copy(transfer, source, target));
+
+    public void Dispose() => _http.Dispose();
+
+    private async Task Copy(Transfer transfer, Uri source, FileStream target)
     {
         using var stall = new CancellationTokenSource(StallTimeout);
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -64,9 +70,7 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
         {
             throw new InvalidDataException("It does not match its hash.");
         }
-    });
-
-    public void Dispose() => _http.Dispose();
+    }
 
     // Nothing gets its name in the cache before it is whole and checked.
     private async Task Fetch(string path, string file, Func<Uri, FileStream, Task> copy)
@@ -91,7 +95,8 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
             }
 
             throw exception is HttpRequestException or HttpIOException or OperationCanceledException
-                ? new ContentConnectionException($"The content {path} could not be downloaded. {exception.Message}", exception)
+                ? new ContentConnectionException(
+                    $"The content {path} could not be downloaded. {exception.Message}", exception)
                 : new ContentException($"The downloaded content {path} was refused. {exception.Message}", exception);
         }
     }

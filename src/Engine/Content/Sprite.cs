@@ -56,8 +56,11 @@ public sealed class Sprite : IArtwork
         entry.Opaque,
         () => ContentException.Reading(file, path => Deserialize(File.ReadAllBytes(path))));
 
-    internal static Sprite Missing(string id) =>
-        new(id, new ViewBox(0, 0, 1, 1), false, () => throw new ContentException($"There is no picture with the id {id}."));
+    internal static Sprite Missing(string id) => new(
+        id,
+        new ViewBox(0, 0, 1, 1),
+        isOpaque: false,
+        () => throw new ContentException($"There is no picture with the id {id}."));
 
     /// <summary>Reads the file now.</summary>
     internal Sprite Loaded()

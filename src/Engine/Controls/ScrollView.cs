@@ -6,7 +6,7 @@ namespace Plumfeld.Engine.Controls;
 /// <summary>
 /// A window on content that is larger than it. Scroll views nest: a drag across one goes to the one around it.
 /// </summary>
-public class ScrollView : Node, IDragTarget, IWheelTarget
+public class ScrollView : Node, IDragTarget, IWheelTarget, IFlingTarget
 {
     private const float UnitsPerNotch = 220;
 
@@ -16,6 +16,9 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
 
     /// <summary>The furthest that a finger can pull the content past its end.</summary>
     private const float Slack = 260;
+
+    /// <summary>Content that moves fewer units a second than this can be tapped as if it stood still.</summary>
+    private const float TappableSpeed = 200;
 
     private readonly Vector2 _axes;
     private Vector2 _grip;
@@ -62,6 +65,13 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    bool IFlingTarget.Catch()
+    {
+        var wasFast = _velocity.Length() > TappableSpeed;
+        StopMovement();
+        return wasFast;
+    }
+
     bool IDragTarget.OnBeginDrag(Touch touch)
     {
         var way = Vector2.Abs(touch.Position - touch.StartPosition);
@@ -84,7 +94,10 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
     {
         // A plain wheel turns a sideways list too, unless a list around it scrolls up and down.
         var turnsSideways = _axes.Y == 0 && !Parent.AndAncestors().Any(node => node is ScrollView { Hidden.Y: > 0 });
-        var turn = (turnsSideways ? new Vector2(notches.X - notches.Y, 0) : notches) * _axes;
+        var turn = turnsSideways ? new Vector2(notches.X - notches.Y, 0) : notches;
+
+        // A list that shows all it has leaves the wheel to the one around it.
+        turn *= new Vector2(Hidden.X > 0 ? 1 : 0, Hidden.Y > 0 ? 1 : 0);
         _velocity -= turn * UnitsPerNotch * Friction;
         return turn != Vector2.Zero;
     }
@@ -112,6 +125,7 @@ public class ScrollView : Node, IDragTarget, IWheelTarget
         var beyond = position - Within(position);
         _velocity *= MathF.Exp(-seconds * (beyond == Vector2.Zero ? Friction : 3 * Spring));
         _velocity = _velocity.Length() < 10 ? Vector2.Zero : _velocity;
-        Content.AnchoredPosition = Within(position) + (beyond.Length() < 1 ? default : beyond * MathF.Exp(-seconds * Spring));
+        beyond = beyond.Length() < 1 ? Vector2.Zero : beyond * MathF.Exp(-seconds * Spring);
+        Content.AnchoredPosition = Within(position) + beyond;
     }
 }

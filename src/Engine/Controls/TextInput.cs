@@ -25,13 +25,14 @@ public class TextInput : Button, ITypingTarget
     public TextInput(TextStyle style)
     {
         var line = style with { Alignment = Anchor.Left, Wraps = false };
+        _caret = new Box(style.Colour, Box.Round) { Active = false }.Sized(CaretWidth, style.Size);
         Add(TextArea = new Node
         {
             (_selection = new Box(style.Colour.WithAlpha(SelectionAlpha), SelectionMargin) { Active = false }
                 .At(Anchor.Left, -SelectionMargin)),
             (Placeholder = new Label(line) { Opacity = PlaceholderOpacity }.Fill()),
             (_label = new Label(line with { IsLiteral = true }).Fill()),
-            (_caret = new Box(style.Colour, Box.Round) { Active = false }.Sized(CaretWidth, style.Size).At(Anchor.Left)),
+            _caret.At(Anchor.Left),
         }.Fill());
     }
 
@@ -114,7 +115,7 @@ public class TextInput : Button, ITypingTarget
             (_blinking = Lifetime.Begin()).Run(Blink);
             Selected?.Invoke();
         }
-        else if (!IsDestroyed)
+        else if (!this.AndAncestors().Any(node => node.IsDestroyed))
         {
             Deselected?.Invoke();
             EndEdit?.Invoke(_text);

@@ -3,11 +3,9 @@ using SkiaSharp;
 namespace Plumfeld.Engine.Drawing;
 
 /// <summary>One thread's tools for painting items into an area of the frame.</summary>
-internal sealed class Band(PixelBuffer frame) : IDisposable
+internal sealed class Band(PixelBuffer frame)
 {
-    private readonly SKSurface _surface = frame.CreateSurface();
-    private readonly SKPaint _paint = new() { IsAntialias = true };
-    private readonly uint[] _warpedRow = new uint[frame.Size.Width];
+    private readonly uint[] _row = new uint[frame.Size.Width];
     private uint[] _behindGroups = [];
     private int _savedPixels;
 
@@ -41,12 +39,6 @@ internal sealed class Band(PixelBuffer frame) : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _paint.Dispose();
-        _surface.Dispose();
-    }
-
     private void Paint(in DrawItem item, SKRectI part)
     {
         switch (item.Kind)
@@ -68,13 +60,17 @@ internal sealed class Band(PixelBuffer frame) : IDisposable
 
     private void PaintBox(in DrawItem item, SKRectI part)
     {
-        var (canvas, m) = (_surface.Canvas, item.Matrix);
-        _paint.Color = item.Colour;
-        canvas.Save();
-        canvas.ClipRect(part);
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        canvas.DrawRoundRect(0, 0, item.Size.X, item.Size.Y, item.Radius, item.Radius, _paint);
-        canvas.Restore();
+        if (!Matrix3x2.Invert(item.Matrix, out var toBox))
+        {
+            return;
+        }
+
+        var box = new RoundBox(item, toBox);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var source = box.Row(part.Left, y, _row.AsSpan(0, part.Width));
+            Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
+        }
     }
 
     private void PaintBitmap(in DrawItem item, PixelBuffer bitmap, SKRectI part)
@@ -88,7 +84,7 @@ internal sealed class Band(PixelBuffer frame) : IDisposable
         {
             var source = item.Kind == DrawKind.Bitmap
                 ? bitmap.Row(y - (int)item.Matrix.M32, part.Left - (int)item.Matrix.M31, part.Width)
-                : Warp.Row(bitmap, toBitmap, part.Left, y, _warpedRow.AsSpan(0, part.Width));
+                : Warp.Row(bitmap, toBitmap, part.Left, y, _row.AsSpan(0, part.Width));
             Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
         }
     }

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Plumfeld.Engine.Drawing;
 
 /// <summary>Paints the damaged areas of a frame; heavy damage in parallel bands.</summary>
-internal sealed class Compositor : IThreadPoolWorkItem, IDisposable
+internal sealed class Compositor : IThreadPoolWorkItem
 {
     private const int BandCount = 4;
 
@@ -71,14 +71,6 @@ internal sealed class Compositor : IThreadPoolWorkItem, IDisposable
             {
                 _failure = ExceptionDispatchInfo.Capture(exception);
             }
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var band in _bands)
-        {
-            band.Dispose();
         }
     }
 

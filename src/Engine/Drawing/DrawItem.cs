@@ -33,6 +33,9 @@ internal readonly record struct DrawItem(
     float Radius = 0,
     Raster? Raster = null)
 {
+    /// <summary>Tells apart the fading groups that it may lie in, also those that come to the same opacity.</summary>
+    public int Group { get; init; }
+
     public bool IsMarker => Kind is DrawKind.BeginGroup or DrawKind.EndGroup;
 
     /// <summary>Whether nothing drawn before this item can show inside <paramref name="area"/>.</summary>

@@ -78,11 +78,13 @@ public sealed partial class Painter
         {
             var corner = Vector2.Round(area.Min);
             matrix = Matrix3x2.CreateTranslation(corner);
-            Add(new DrawItem(DrawKind.Bitmap, new Rect(corner, size).Rounded(), matrix, colour, _groupOpacity, Raster: raster));
+            var bounds = new Rect(corner, size).Rounded();
+            Add(new DrawItem(DrawKind.Bitmap, bounds, matrix, colour, _groupOpacity, Raster: raster));
         }
         else
         {
-            Add(new DrawItem(DrawKind.WarpedBitmap, area.Grown(1).Rounded(), matrix, colour, _groupOpacity, Raster: raster));
+            var bounds = area.Grown(1).Rounded();
+            Add(new DrawItem(DrawKind.WarpedBitmap, bounds, matrix, colour, _groupOpacity, Raster: raster));
         }
     }
 
@@ -91,7 +93,7 @@ public sealed partial class Painter
         var bounds = SKRectI.Intersect(item.Bounds, _clip);
         if (bounds.HasArea() && item.Colour.Alpha > 0)
         {
-            _items.Add(item with { Bounds = bounds });
+            _items.Add(item with { Bounds = bounds, Group = _group });
         }
     }
 

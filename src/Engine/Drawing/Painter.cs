@@ -12,6 +12,7 @@ public sealed partial class Painter
     private Matrix3x2 _matrix;
     private SKRectI _clip;
     private float _groupOpacity;
+    private int _group;
     private float _pixelsPerUnit;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
@@ -37,7 +38,7 @@ public sealed partial class Painter
         _items.Clear();
         _rasters.BeginPass();
         (_matrix, _pixelsPerUnit) = (canvas.PixelMatrix, canvas.PixelsPerUnit);
-        (_clip, _groupOpacity) = (SKRectI.Create(canvas.PixelSize), 1);
+        (_clip, _groupOpacity, _group) = (SKRectI.Create(canvas.PixelSize), 1, 0);
         WantsAnotherPass = false;
         Visit(canvas);
     }
@@ -49,11 +50,12 @@ public sealed partial class Painter
             return;
         }
 
-        var (outerMatrix, outerOpacity, first) = (_matrix, _groupOpacity, _items.Count);
+        var (outerMatrix, outerOpacity, outerGroup, first) = (_matrix, _groupOpacity, _group, _items.Count);
         _matrix = node.LocalMatrix * _matrix;
         _groupOpacity *= Math.Min(node.Opacity, 1);
+        _group = node.Opacity < 1 ? HashCode.Combine(_group, node, node.Opacity) : _group;
 
-        node.Draw(this);
+        node.Stage.Journal.Guard((Node: node, Painter: this), static own => own.Node.Draw(own.Painter));
         using (Clip(node.Clips ? node.Bounds : null))
         {
             for (var i = 0; i < node.Children.Count; i++)
@@ -67,7 +69,7 @@ public sealed partial class Painter
             Fade(first, node.Opacity, outerOpacity);
         }
 
-        (_matrix, _groupOpacity) = (outerMatrix, outerOpacity);
+        (_matrix, _groupOpacity, _group) = (outerMatrix, outerOpacity, outerGroup);
     }
 
     private void Fade(int first, float opacity, float outerOpacity)
@@ -85,7 +87,8 @@ public sealed partial class Painter
                 bounds = SKRectI.Union(bounds, item.Bounds);
             }
 
-            var begin = new DrawItem(DrawKind.BeginGroup, bounds, default, Faded(SKColors.White, opacity), outerOpacity);
+            var colour = Faded(SKColors.White, opacity);
+            var begin = new DrawItem(DrawKind.BeginGroup, bounds, default, colour, outerOpacity);
             _items.Insert(first, begin);
             _items.Add(begin with { Kind = DrawKind.EndGroup });
         }

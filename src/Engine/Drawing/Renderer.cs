@@ -12,6 +12,9 @@ public sealed class Renderer : IDisposable
     private List<DrawItem> _shown = [];
     private List<DrawItem> _next = [];
     private Compositor? _compositor;
+    private SKRectI _screen;
+    private bool _isTreeChanged = true;
+    private bool _isFrameHeld;
     private bool _isDisplayLost;
 
     internal Renderer(Stage stage)
@@ -22,12 +25,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>False when drawing again would change nothing.</summary>
-    public bool HasWork { get; private set; } = true;
+    public bool HasWork => _isTreeChanged || _isFrameHeld;
 
     internal RasterCache Rasters { get; }
 
     /// <summary>Says that the display has lost its picture, as when a window is uncovered.</summary>
-    public void InvalidateDisplay() => HasWork = _isDisplayLost = true;
+    public void InvalidateDisplay() => _isTreeChanged = _isDisplayLost = true;
 
     /// <summary>
     /// Draws and presents a frame if anything changed. While a bitmap that would show is still being painted,
@@ -42,36 +45,46 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    public void Dispose() => _compositor?.Dispose();
+    public void Dispose() => _compositor = null;
 
-    internal void Invalidate() => HasWork = true;
+    internal void Invalidate() => _isTreeChanged = true;
 
-    private void DrawChanges()
+    private void Describe()
     {
         var canvas = _stage.Canvas;
         canvas.UpdateLayout();
-        HasWork = false;
+        _isTreeChanged = false;
         _painter.Describe(canvas, _next);
+        _isTreeChanged |= _painter.WantsAnotherPass;
 
-        var screen = SKRectI.Create(canvas.PixelSize);
-        _next.RemoveRange(0, Math.Max(Band.FirstVisible(CollectionsMarshal.AsSpan(_next), screen), 0));
-        if (!Rasters.AwaitBitmaps(CollectionsMarshal.AsSpan(_next)))
+        _screen = SKRectI.Create(canvas.PixelSize);
+        _next.RemoveRange(0, Math.Max(Band.FirstVisible(CollectionsMarshal.AsSpan(_next), _screen), 0));
+    }
+
+    private void DrawChanges()
+    {
+        // A held frame is shown before a newer one is begun, or a picture that keeps changing would never be ready.
+        if (!_isFrameHeld)
         {
-            HasWork = true;
+            Describe();
+        }
+
+        _isFrameHeld = !Rasters.AwaitBitmaps(CollectionsMarshal.AsSpan(_next));
+        if (_isFrameHeld)
+        {
             return;
         }
 
         _damage.Reset();
-        if (_compositor?.Frame.Size != screen.Size)
+        if (_compositor?.Frame.Size != _screen.Size)
         {
-            _compositor?.Dispose();
-            _compositor = new Compositor(screen.Size);
+            _compositor = new Compositor(_screen.Size);
             _isDisplayLost = true;
         }
 
         if (_isDisplayLost)
         {
-            _damage.Add(screen);
+            _damage.Add(_screen);
         }
         else
         {
@@ -79,7 +92,6 @@ public sealed class Renderer : IDisposable
         }
 
         (_shown, _next, _isDisplayLost) = (_next, _shown, false);
-        HasWork |= _painter.WantsAnotherPass;
         if (!_damage.Areas.IsEmpty)
         {
             _compositor.Paint(_shown, _damage);

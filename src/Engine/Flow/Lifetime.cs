@@ -25,6 +25,8 @@ public sealed class Lifetime
 
     internal SynchronizationContext Context { get; }
 
+    internal Stage Stage => _stage;
+
     /// <summary>A lifetime that its holder ends by hand, for a flow that may have to be stopped.</summary>
     public Lifetime Begin() => new(_stage, this);
 
@@ -58,7 +60,7 @@ public sealed class Lifetime
             return new TaskCompletionSource<T>().Task;
         }
 
-        var caller = Current;
+        var caller = (SynchronizationContext.Current as OwnedContext)?.Owner ?? _stage.Lifetime;
         using var scope = new Scope(this);
         return Watch();
 
@@ -79,20 +81,30 @@ public sealed class Lifetime
     /// <summary>Calls an action once a frame until this lifetime ends or the action fails.</summary>
     public void EveryFrame(Action action) => _stage.Scheduler.Add(new Repeat(this, action));
 
-    /// <summary>Makes a lifetime the current one until disposed.</summary>
+    /// <summary>Makes a lifetime and its stage the current ones until disposed.</summary>
     internal readonly ref struct Scope : IDisposable
     {
         private readonly SynchronizationContext? _before = SynchronizationContext.Current;
+        private readonly Stage? _stageBefore;
 
-        public Scope(Lifetime owner) => SynchronizationContext.SetSynchronizationContext(owner.Context);
+        public Scope(Lifetime owner)
+        {
+            _stageBefore = Stage.Swap(owner._stage);
+            SynchronizationContext.SetSynchronizationContext(owner.Context);
+        }
 
-        public void Dispose() => SynchronizationContext.SetSynchronizationContext(_before);
+        public void Dispose()
+        {
+            Stage.Swap(_stageBefore);
+            SynchronizationContext.SetSynchronizationContext(_before);
+        }
     }
 
     private sealed class Repeat(Lifetime owner, Action action) : Routine(owner)
     {
         internal override bool Tick(GameTime time)
         {
+            using var scope = new Scope(Owner);
             action();
             return true;
         }

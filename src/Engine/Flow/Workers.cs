@@ -1,3 +1,5 @@
+using Plumfeld.Engine.Content;
+
 namespace Plumfeld.Engine.Flow;
 
 /// <summary>Runs slow work off the main thread and hands the results back at the start of a frame.</summary>
@@ -38,7 +40,19 @@ public sealed class Workers
     private Task<T> Track<T>(Task<T> work)
     {
         var result = new TaskCompletionSource<T>();
-        _running.Add((work, () => result.SetFromTask(work)));
+        var owner = Lifetime.Current;
+        _running.Add((work, HandOver));
         return result.Task;
+
+        void HandOver()
+        {
+            // The flow that would have heard of the failure has ended. Content is reported by who still needs it.
+            if (owner.IsOver && work.Exception?.InnerException is { } failure and not ContentException)
+            {
+                owner.Stage.Journal.Write(failure);
+            }
+
+            result.SetFromTask(work);
+        }
     }
 }

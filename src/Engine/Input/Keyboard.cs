@@ -1,4 +1,4 @@
-using Plumfeld.Engine.Hosting;
+using Plumfeld.Engine.Flow;
 
 namespace Plumfeld.Engine.Input;
 
@@ -26,9 +26,9 @@ public interface ITypingTarget
 /// <summary>Hands what the user types to the one field that has the focus.</summary>
 public sealed class Keyboard
 {
-    private readonly IHost _host;
+    private readonly Stage _stage;
 
-    internal Keyboard(IHost host) => _host = host;
+    internal Keyboard(Stage stage) => _stage = stage;
 
     public ITypingTarget? Focus
     {
@@ -41,15 +41,15 @@ public sealed class Keyboard
             }
 
             (var before, field) = (field, value);
-            _host.SetTextInput(value is not null);
+            _stage.Host.SetTextInput(value is not null);
             before?.OnFocusChanged(false);
             value?.OnFocusChanged(true);
         }
     }
 
-    public void ReportText(string text) => Stage.Current.Journal.Guard(() => Focus?.OnText(text));
+    public void ReportText(string text) => Deliver(() => Focus?.OnText(text));
 
-    public void ReportKey(EditKey key) => Stage.Current.Journal.Guard(() => Focus?.OnKey(key));
+    public void ReportKey(EditKey key) => Deliver(() => Focus?.OnKey(key));
 
     internal void LoseFocusUnless(object? pressed)
     {
@@ -57,5 +57,11 @@ public sealed class Keyboard
         {
             Focus = null;
         }
+    }
+
+    private void Deliver(Action typing)
+    {
+        using var scope = new Lifetime.Scope(_stage.Lifetime);
+        _stage.Journal.Guard(typing);
     }
 }

@@ -27,7 +27,13 @@ public sealed partial class Pointers
 
         touch.Hit = hit;
         touch.MayDrag = true;
-        touch.Pressed = PressTargetOf(touch.Hit);
+        var stopsFling = false;
+        foreach (var target in Targets<IFlingTarget>(touch.Hit))
+        {
+            stopsFling |= target.Catch();
+        }
+
+        touch.Pressed = stopsFling ? null : PressTargetOf(touch.Hit);
         _stage.Keyboard.LoseFocusUnless(touch.Pressed);
         touch.Pressed?.OnPointerDown(touch);
     }
@@ -57,21 +63,22 @@ public sealed partial class Pointers
         }
     }
 
-    private void LetGo(Touch touch) => _stage.Journal.Guard(() =>
+    private void LetGo(Touch touch)
     {
         var dragged = touch.Dragged;
         (touch.Dragged, touch.MayDrag) = (null, false);
         if (dragged is Node { IsDestroyed: false })
         {
-            dragged.OnEndDrag(touch);
+            _stage.Journal.Guard(touch, dragged.OnEndDrag);
         }
 
-        EndPress(
+        _stage.Journal.Guard(() => EndPress(
             touch,
             tapped: touch.Phase == TouchPhase.Ended
                 && dragged is null
-                && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed);
-    });
+                && !IsLocked
+                && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed));
+    }
 
     private static void EndPress(Touch touch, bool tapped)
     {

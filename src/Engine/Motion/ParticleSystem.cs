@@ -50,7 +50,8 @@ public class ParticleSystem(ParticleStyle style) : Node
         {
             var age = particle.Age / particle.Seconds;
             var swell = Math.Min(1, Math.Min(age / SwellShare, (1 - age) / ShrinkShare));
-            var place = Matrix3x2.CreateScale(particle.Scale * swell) * Matrix3x2.CreateRotation(particle.Spin * particle.Age);
+            var place = Matrix3x2.CreateScale(particle.Scale * swell)
+                * Matrix3x2.CreateRotation(particle.Spin * particle.Age);
             painter.Stamp(particle.Artwork, new Vector2(style.Size), place with { Translation = particle.Position });
         }
     }

@@ -23,8 +23,8 @@ public sealed class Tween : Routine
         : base(owner)
     {
         (_seconds, _apply, _ease) = (seconds, apply, ease);
-        _start = Stage.Current.Time.Now;
-        Stage.Current.Scheduler.Add(this);
+        _start = owner.Stage.Time.Now;
+        owner.Stage.Scheduler.Add(this);
     }
 
     public bool IsRunning => !_isStopped && !_isFinished && !Owner.IsOver;
@@ -69,14 +69,27 @@ public sealed class Tween : Routine
 
         var isDone = _seconds <= 0 || time.HasReached(_start + (double)_seconds * _legs);
         var legs = isDone ? _legs : Math.Max(time.Now - _start, 0) / _seconds;
-        _apply?.Invoke(_ease.At((float)(1 - Math.Abs(1 - legs % 2))));
+        Apply(_ease.At((float)(1 - Math.Abs(1 - legs % 2))));
         if (isDone)
         {
             _isFinished = true;
-            Stage.Current.Journal.Guard(_then, static then => then?.Invoke());
+            Owner.Stage.Journal.Guard(_then, static then => then?.Invoke());
             _finished?.SetResult();
         }
 
         return !isDone;
+    }
+
+    private void Apply(float way)
+    {
+        try
+        {
+            _apply?.Invoke(way);
+        }
+        catch (Exception exception)
+        {
+            Owner.Stage.Journal.Write(exception);
+            Yield();
+        }
     }
 }

@@ -83,6 +83,7 @@ public partial class Node
         if (ActiveInTree && !_hasStarted)
         {
             _hasStarted = true;
+            using var scope = new Lifetime.Scope(Lifetime);
             OnStart();
         }
     }
@@ -106,7 +107,14 @@ public partial class Node
         Stage.Journal.Guard(active ? OnEnabled : OnDisabled);
         for (var i = 0; i < _children.Count; i++)
         {
-            _children[i].RefreshActivity();
+            var child = _children[i];
+            child.RefreshActivity();
+
+            // A child may answer by removing itself or a sibling. Starting over skips nobody and tells nobody twice.
+            if (i >= _children.Count || _children[i] != child)
+            {
+                i = -1;
+            }
         }
     }
 

@@ -31,6 +31,9 @@ public class Pool<T> where T : Node
     {
         node.Active = false;
         _home.Add(node);
-        _idle.Push(node);
+        if (!_idle.Contains(node))
+        {
+            _idle.Push(node);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Plumfeld.Engine.Scenes;
 /// <summary>A loaded scene: a scope of the container and a branch of the tree, which end together.</summary>
 public sealed class Scene(IServiceProvider services)
 {
-    private object[] _parts = [];
+    private readonly List<object> _parts = [];
 
     public string Name => Root.Name ?? "";
 
@@ -27,11 +27,25 @@ public sealed class Scene(IServiceProvider services)
     internal void Build(SceneDefinition definition)
     {
         Root.Name = definition.Name;
-        _parts = [.. definition.Parts.Select(services.GetRequiredService)];
-        Root.With(_parts.OfType<Node>()).Add(Overlay);
+        try
+        {
+            foreach (var type in definition.Parts)
+            {
+                _parts.Add(services.GetRequiredService(type));
+            }
+        }
+        finally
+        {
+            // If a part cannot be made, the views before it must still end with the root.
+            Root.With(_parts.OfType<Node>()).Add(Overlay);
+        }
     }
 
-    internal void Initialize() => Root.Stage.InitializeAll(_parts.OfType<IInitializable>());
+    internal void Initialize()
+    {
+        using var scope = new Lifetime.Scope(Lifetime);
+        Root.Stage.InitializeAll(_parts.OfType<IInitializable>());
+    }
 
     internal void End(IServiceScope scope)
     {

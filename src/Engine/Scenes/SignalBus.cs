@@ -37,7 +37,8 @@ public sealed class SignalBus
         ? throw new InvalidOperationException($"This handler is already subscribed to {typeof(TSignal).Name}.")
         : HandlersOf<TSignal>().Add(handler);
 
-    private void Remove<TSignal>(Delegate handler) => _handlers[typeof(TSignal)] = HandlersOf<TSignal>().Remove(handler);
+    private void Remove<TSignal>(Delegate handler) =>
+        _handlers[typeof(TSignal)] = HandlersOf<TSignal>().Remove(handler);
 
     private ImmutableList<Delegate> HandlersOf<TSignal>() => _handlers.GetValueOrDefault(typeof(TSignal))
         ?? throw new InvalidOperationException($"The signal {typeof(TSignal).Name} was never declared.");

@@ -32,7 +32,8 @@ public sealed class Localization
     /// <summary>A term that the language lacks comes in English. A raw key is never given back.</summary>
     public string Translate(string term)
     {
-        if ((Table(LanguageCode).GetValueOrDefault(term) ?? Table(FallbackLanguage).GetValueOrDefault(term)) is { } text)
+        var text = Table(LanguageCode).GetValueOrDefault(term) ?? Table(FallbackLanguage).GetValueOrDefault(term);
+        if (text is not null)
         {
             return text;
         }

@@ -22,8 +22,10 @@ internal sealed class TextBlock : IArtwork
         for (FontSize = style.Size; ; FontSize *= ShrinkStep)
         {
             _lines = LineBreaker.Break(words, style.Wraps ? (room.X + Slack) / FontSize : float.PositiveInfinity);
-            Size = new Vector2(_lines.Select(LineBreaker.WidthOf).DefaultIfEmpty().Max(), _lines.Count * LineHeight) * FontSize;
-            if ((Size.X <= room.X + Slack && Size.Y <= room.Y + Slack) || FontSize <= SmallestSize)
+            var widest = _lines.Select(LineBreaker.WidthOf).DefaultIfEmpty().Max();
+            Size = new Vector2(widest, _lines.Count * LineHeight) * FontSize;
+            var canShrink = FontSize > SmallestSize && float.IsFinite(FontSize);
+            if ((Size.X <= room.X + Slack && Size.Y <= room.Y + Slack) || !canShrink)
             {
                 break;
             }

@@ -12,7 +12,7 @@ public sealed record TextStyle(string Font, float Size, SKColor Colour)
 
     public bool Wraps { get; init; } = true;
 
-    /// <summary>Shows tags such as <c>&lt;sprite name=coins&gt;</c> as they stand, for text that a user typed.</summary>
+    /// <summary>Shows tags such as <c>&lt;sprite name=coins&gt;</c> as they stand, for what a user typed.</summary>
     public bool IsLiteral { get; init; }
 
     /// <summary>The width of a rim around the letters, as a share of their size.</summary>

@@ -28,7 +28,9 @@ internal static partial class WordSplitter
         for (var i = 0; i < pieces.Length; i++)
         {
             // Splitting at a tag leaves its name at every odd place.
-            runs.AddRange(i % 2 == 1 ? [new InlineSprite(fonts.InlineSprite(pieces[i]))] : Letters(pieces[i], style, fonts));
+            runs.AddRange(i % 2 == 1
+                ? [new InlineSprite(fonts.InlineSprite(pieces[i]))]
+                : Letters(pieces[i], style, fonts));
         }
 
         return runs;
@@ -37,22 +39,26 @@ internal static partial class WordSplitter
     // A character that no font has is left out: a gap is kinder than a box.
     private static IEnumerable<Run> Letters(string text, TextStyle style, Fonts fonts)
     {
-        var letters = text.EnumerateRunes().Select(rune => (Rune: rune, Face: fonts.FaceFor(style.Font, rune))).ToList();
+        var letters = text.EnumerateRunes()
+            .Where(rune => !Rune.IsControl(rune))
+            .Select(rune => (Rune: rune, Face: fonts.FaceFor(style.Font, rune)))
+            .ToList();
         for (int start = 0, length; start < letters.Count; start += length)
         {
             var face = letters[start].Face;
-            Rune[] run = [.. letters.Skip(start).TakeWhile(letter => letter.Face == face).Select(letter => letter.Rune)];
-            length = run.Length;
+            var run = letters.Skip(start).TakeWhile(letter => letter.Face == face).ToList();
+            length = run.Count;
             if (face is not null)
             {
-                yield return face.Shape(string.Concat(run));
+                yield return face.Shape(string.Concat(run.Select(letter => letter.Rune)));
             }
         }
     }
 
     // A word is one ideograph with its punctuation, or all up to a space, an ideograph or an inner hyphen.
     [GeneratedRegex(
-        $"(?<word>{Opening}*{Ideograph}{Closing}*|(?>{Tag}|{Letter})*?{Hyphen}|(?:{Tag}|{Letter})*)(?<space> *)(?<end>\\n)?")]
+        $"(?<word>{Opening}*{Ideograph}{Closing}*|(?>{Tag}|{Letter})*?{Hyphen}|(?:{Tag}|{Letter})*)"
+        + "(?<space> *)(?<end>\\n)?")]
     private static partial Regex Words();
 
     [GeneratedRegex("<sprite name=([\\w-]+)>")]

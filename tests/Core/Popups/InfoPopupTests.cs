@@ -32,7 +32,8 @@ public sealed class InfoPopupTests : IDisposable
                 Show(kind);
                 var screen = _app.Stage.Canvas.Bounds;
                 var parts = _app.Visible().Where(node => node is Label or PushButton).ToList();
-                Assert.All(parts, part => Assert.True(screen.Contains(part.WorldBounds.Min) && screen.Contains(part.WorldBounds.Max)));
+                Assert.All(parts, part =>
+                    Assert.True(screen.Contains(part.WorldBounds.Min) && screen.Contains(part.WorldBounds.Max)));
                 Assert.All(parts.OfType<Label>(), label => Assert.Equal(label.Style.Size, label.FontSize));
                 _app.Get<PopupManager>().CloseAll();
             });
@@ -103,7 +104,9 @@ public sealed class InfoPopupTests : IDisposable
         _app.Wait(2);
 
         Assert.Contains(_app.Log, entry => entry.Exception is ArgumentOutOfRangeException);
-        Assert.Equal((false, true, 0), (_app.Get<PopupManager>().IsPopupOpened, Info.HasActivePopupOpenedAcync().IsCompleted, _calls.Count));
+        Assert.False(_app.Get<PopupManager>().IsPopupOpened);
+        Assert.True(Info.HasActivePopupOpenedAcync().IsCompleted);
+        Assert.Empty(_calls);
     }
 
     private void Show(TutorialInfoType kind, string? call = null)

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
@@ -79,7 +81,9 @@ public static class Bench
         app.Step();
         var shelf = app.CentreOf("Shelf");
         Scene(output, "widgets", app, (_, frame) => app.Stage.Pointers.Report(
-            1, frame == 0 ? TouchPhase.Began : TouchPhase.Moved, shelf - new Vector2(900 - 900 * float.Cos(frame / 30f), 0)));
+            1,
+            frame == 0 ? TouchPhase.Began : TouchPhase.Moved,
+            shelf - new Vector2(900 - 900 * float.Cos(frame / 30f), 0)));
     }
 
     private static void Greyscale(TextWriter output)
@@ -88,7 +92,7 @@ public static class Bench
         var picture = new RGB24[Side * Side];
         var random = new Random(1);
         Measure(output, "greyscale-2048", warmUps: 5, runs: 100,
-            prepare: _ => random.NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.AsSpan())),
+            prepare: _ => random.NextBytes(MemoryMarshal.AsBytes(picture.AsSpan())),
             work: () => new GrayscaleRGB24Job(picture, 1.5f).Run(Side));
     }
 
@@ -131,6 +135,12 @@ public static class Bench
 
         Array.Sort(milliseconds);
         var (median, p99) = (milliseconds[runs / 2], milliseconds[runs * 99 / 100]);
-        output.WriteLine($$"""{"scene":"{{name}}","median_ms":{{median:0.00}},"p99_ms":{{p99:0.00}},"bytes_per_frame":{{bytes / runs}}}""");
+        output.WriteLine(new JsonObject
+        {
+            ["scene"] = name,
+            ["median_ms"] = Math.Round(median, 2),
+            ["p99_ms"] = Math.Round(p99, 2),
+            ["bytes_per_frame"] = bytes / runs,
+        }.ToJsonString());
     }
 }

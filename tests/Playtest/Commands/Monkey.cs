@@ -107,9 +107,10 @@ public sealed class Monkey
     private Vector2 Anywhere() =>
         new(_random.NextSingle() * _app.Host.Display.Size.Width, _random.NextSingle() * _app.Host.Display.Size.Height);
 
-    private Vector2 SomeControl() => _app.Visible().Where(node => node is IPressTarget or IDragTarget).ToArray() is [_, ..] controls
-        ? _app.CentreOf(Pick(controls))
-        : Anywhere();
+    private Vector2 SomeControl() =>
+        _app.Visible().Where(node => node is IPressTarget or IDragTarget).ToArray() is [_, ..] controls
+            ? _app.CentreOf(Pick(controls))
+            : Anywhere();
 
     private void DoubleTap(Vector2 point)
     {

@@ -18,7 +18,8 @@ public static partial class Script
             }
             catch (Exception exception) when (exception is PlaytestException or FormatException or IOException)
             {
-                throw new PlaytestException($"line {index + 1}, \"{line}\": {exception.Message}", exception.InnerException);
+                throw new PlaytestException(
+                    $"line {index + 1}, \"{line}\": {exception.Message}", exception.InnerException);
             }
         }
     }

@@ -20,7 +20,8 @@ public sealed partial class Tour
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
             var name = $"{window.Width}x{window.Height}";
-            var tour = new Tour(Path.Combine(folder, name), new PlaytestOptions { Window = window, SystemLanguage = language });
+            var options = new PlaytestOptions { Window = window, SystemLanguage = language };
+            var tour = new Tour(Path.Combine(folder, name), options);
             tour.VisitAll();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
