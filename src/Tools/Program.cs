@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Sounds;
 
@@ -7,6 +8,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
 {
     new ImportCommand(),
     new SoundsCommand(),
+    new FilmsCommand(),
 };
 
 try

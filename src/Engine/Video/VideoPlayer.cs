@@ -33,7 +33,7 @@ public sealed class VideoPlayer : Node
 
     public bool HasPicture => _frame is not null;
 
-    /// <summary>Completes at the end of the clip, whose last frame stays up.</summary>
+    /// <summary>Completes at the end of the clip, whose last frame stays up while the sound rings out.</summary>
     /// <exception cref="Content.ContentException">A frame is damaged.</exception>
     public Task Play() => _playing ??= Lifetime.Start(async () =>
     {
@@ -44,9 +44,10 @@ public sealed class VideoPlayer : Node
             await Wait.NextFrame();
             await Wait.Until(MoveOn);
         }
-        finally
+        catch
         {
-            Release();
+            Sound.Stop();
+            throw;
         }
     });
 
@@ -61,7 +62,11 @@ public sealed class VideoPlayer : Node
         }
     }
 
-    protected override void OnDestroyed() => Release();
+    protected override void OnDestroyed()
+    {
+        Sound.Stop();
+        _frames.Dispose();
+    }
 
     /// <summary>Answers whether the end has come.</summary>
     private bool MoveOn()
@@ -79,11 +84,5 @@ public sealed class VideoPlayer : Node
         }
 
         return HasPicture;
-    }
-
-    private void Release()
-    {
-        Sound.Stop();
-        _frames.Dispose();
     }
 }

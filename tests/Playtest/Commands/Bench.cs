@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
@@ -68,6 +69,13 @@ public static class Bench
             else if (frame % 70 == 35)
             {
                 app.Get<PopupManager>().GetCurrentPopupView?.Close();
+            }
+        });
+        Scene(output, "film", Playtest.InPetRoom(), (app, _) =>
+        {
+            if (app.Get<ApplovinAdsController>() is var ads && ads.IsRewardVideoAvailable())
+            {
+                ads.ShowRewardedVideoAsync(AdPlacement.bank_adv);
             }
         });
         Widgets(output);

@@ -11,6 +11,7 @@ public sealed partial class Tour
         FirstRun();
         Room();
         Messages();
+        CoinsShop();
         Overlays();
         Tutorial();
         Widgets();

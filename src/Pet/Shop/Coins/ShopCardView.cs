@@ -7,24 +7,30 @@ using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Pet.Shop.Coins;
 
-/// <summary>A treasure, what it holds, and the button of the film that opens it. The whole card takes the tap.</summary>
+/// <summary>A treasure, what it pays, and the button of the film that opens it. The whole card takes the tap.</summary>
 public sealed class ShopCardView : Button
 {
-    private const float BeckonScale = 1.06f;
+    private const float ButtonSize = 280;
+    private const float BeckonScale = 1.07f;
     private const float BeckonSeconds = 0.6f;
+    private const float LockSeconds = 0.4f;
+    private const float SpentOpacity = 0.45f;
 
     private readonly Label _rewardText;
-    private readonly PillButton _adsButton;
-    private readonly Node _adsLock;
+    private readonly RoundButton _adsButton;
+    private readonly Box _adsLock;
 
     public ShopCardView()
     {
-        this.Named("AdsCard").Sized(560, 640).With(
-            Treasure = new Image(Art.Coin).Sized(400, 320).At(Anchor.Top, 0, -16),
-            _rewardText = new Label(Theme.Number with { Size = 104 }).Named("Reward").At(Anchor.Centre, 0, -50),
-            _adsButton = new PillButton("Video", Icons.Play, Theme.Go).At(Anchor.Bottom, 0, 44),
-            _adsLock = new Box(Theme.Paper.Face.WithAlpha(150), Theme.CornerRadius) { Name = "Locked" }.Fill().With(
-                new Image("padlock").Sized(260)));
+        this.Named("AdsCard").Sized(1160, 540).With(
+            Treasure = new Image("coin-treasure").Sized(640, 490).At(Anchor.Left, 40),
+            new Node().Sized(440, 540).At(Anchor.Right, -20).With(
+                _rewardText = new Label(Theme.Number with { Size = 124 }).Named("Reward").Fill(10, 24, 10, 356),
+                new Node().At(Anchor.Centre, 0, -74).With(
+                    _adsButton = new RoundButton("Video", "icon-film", Theme.Stories, ButtonSize),
+                    _adsLock = new Box(Theme.Locked.Face, Box.Round) { Name = "Locked", Active = false }
+                        .Sized(ButtonSize)
+                        .With(new Image("padlock").Sized(ButtonSize * 0.62f)))));
         Tapped = _adsButton.Tapped = () => AdsButtonClick?.Invoke();
     }
 
@@ -35,6 +41,7 @@ public sealed class ShopCardView : Button
     public void InitAdsReward(string coinsReward, bool isActive)
     {
         _rewardText.Text = $"{coinsReward}<sprite name=coins>";
+        _rewardText.FadeTo(isActive ? 1 : SpentOpacity, LockSeconds);
         (_adsButton.Interactable, _adsLock.Active) = (isActive, !isActive);
         _adsButton.StopTweens();
         _adsButton.Scale = Vector2.One;
@@ -42,7 +49,12 @@ public sealed class ShopCardView : Button
         {
             _adsButton.ScaleTo(BeckonScale, BeckonSeconds, Ease.InOutSine).BackAndForth();
         }
+        else
+        {
+            _adsLock.Scale = Vector2.Zero;
+            _adsLock.ScaleTo(1, LockSeconds, Ease.OutBack);
+        }
     }
 
-    protected override void Draw(Painter painter) => painter.Slab(Bounds, Theme.Paper, Theme.CornerRadius);
+    protected override void Draw(Painter painter) => painter.Box(Bounds, Theme.Well, Theme.CornerRadius);
 }
