@@ -35,13 +35,6 @@ internal static class RoomPlay
 
         public void UntilFree() => app.Until(() => !app.Dog.IsBusy, "the puppy to be free");
 
-        public void WatchFilm()
-        {
-            app.Until("CloseFilm");
-            app.Until(() => !app.Shows("CloseFilm") && !app.Stage.Pointers.IsLocked, "the end of the film");
-            app.Step();
-        }
-
         public void Reopen(bool killed, double minutesLater = 0)
         {
             (killed ? (Action)app.Kill : app.Quit)();
