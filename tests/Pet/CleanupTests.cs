@@ -15,7 +15,7 @@ public sealed class CleanupTests : IDisposable
     private const string Floor = "Floor";
 
     private readonly Playtest _app = Playtest.InPetRoom(
-        save => save.HappyBarProgress = 1.5f,
+        save => (save.HappyBarProgress, save.HappyBarLastUpdateDateTime) = (1.5f, TestStage.Noon),
         new PlaytestOptions { Rebind = services => services.AddScene(Floor).With<MuffpupCleanupGame>() });
 
     private readonly MuffpupCleanupGame _game;
