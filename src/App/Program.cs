@@ -7,6 +7,7 @@ using Plumfeld.Engine.Content;
 return CommandLine.Run(args, options =>
 {
     var log = new ErrorLog(Console.Error);
+    TaskScheduler.UnobservedTaskException += (_, dropped) => log.Write(dropped.Exception.Message, dropped.Exception);
     try
     {
         var settings = AppSettings.Load(options.SettingsFile);
