@@ -17,10 +17,12 @@ public sealed partial class Pointers
             ? (IPressTarget)nearest
             : null;
 
+    private bool IsLockedOut(Node? hit) => IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock);
+
     private void Press(Touch touch)
     {
         var hit = _stage.Canvas.NodeAt(touch.Position);
-        if (IsLocked && !hit.AndAncestors().Any(node => node.IgnoresLock))
+        if (IsLockedOut(hit))
         {
             return;
         }
@@ -76,7 +78,7 @@ public sealed partial class Pointers
             touch,
             tapped: touch.Phase == TouchPhase.Ended
                 && dragged is null
-                && !IsLocked
+                && !IsLockedOut(touch.Hit)
                 && PressTargetOf(_stage.Canvas.NodeAt(touch.Position)) == touch.Pressed));
     }
 
