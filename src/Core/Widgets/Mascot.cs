@@ -33,7 +33,7 @@ public sealed class Mascot : Node
             _head = Joint(
                 Neck,
                 Part("mascot-head"),
-                _openEyes = Part("mascot-eyes"),
+                _openEyes = Part("mascot-eyes-open"),
                 _shutEyes = Part("mascot-eyes-shut"),
                 _leftEar = Joint(new(-150, -700), Part("mascot-ear-left")),
                 _rightEar = Joint(new(150, -700), Part("mascot-ear-right"))));

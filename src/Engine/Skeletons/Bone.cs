@@ -27,5 +27,8 @@ internal sealed record Bone(string Name, Vector2 Joint)
     /// <summary>The bone that this one turns and stretches to stay joined to, as a leg does to its foot.</summary>
     public int Reaches { get; init; } = None;
 
+    /// <summary>The bone that this one leaves its parent for while a clip says so, as a ball does for a hand.</summary>
+    public int Rides { get; init; } = None;
+
     public Follower? Follower { get; init; }
 }

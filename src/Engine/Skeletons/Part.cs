@@ -42,14 +42,20 @@ public sealed class Part
     internal void Wear(SpriteAtlas? material) =>
         _cutouts = [.. _bone.Pictures.Select(picture => new Cutout(material?.VariantOf(picture) ?? picture, _bone))];
 
-    internal void Place(in BonePose pose, Part? parent, Part? reached, float seconds)
+    internal void Place(in BonePose pose, Part[] all, float seconds)
     {
-        var outer = parent?._matrix ?? Matrix3x2.Identity;
-        _matrix = pose.About(_bone.Joint) * outer;
+        var parent = all.ElementAtOrDefault(_bone.Parent);
+        _matrix = pose.About(_bone.Joint) * (parent?._matrix ?? Matrix3x2.Identity);
         _fade = ((_bone.IsHidden ? 0 : 1) + pose.Fade) * (parent?.Opacity ?? 1);
         _picture = pose.Picture;
         _heldFor += seconds;
-        if (reached is not null && Matrix3x2.Invert(_matrix, out var toRest))
+        if (all.ElementAtOrDefault(_bone.Rides) is { } carrier)
+        {
+            var carried = pose with { Move = carrier._bone.Joint - _bone.Joint };
+            _matrix = Matrix3x2.Lerp(_matrix, carried.About(_bone.Joint) * carrier._matrix, pose.Ride);
+        }
+
+        if (all.ElementAtOrDefault(_bone.Reaches) is { } reached && Matrix3x2.Invert(_matrix, out var toRest))
         {
             _matrix = Stretch(reached._bone.Joint, Vector2.Transform(reached.Position, toRest)) * _matrix;
         }

@@ -56,6 +56,7 @@ public sealed class Rig
                 "solid" => bone with { IsSolid = true },
                 "wide" => bone with { Width = line.Number(line.Take()) },
                 "reaches" => bone with { Reaches = line.IndexOf(line.Take(), Names) },
+                "rides" => bone with { Rides = line.IndexOf(line.Take(), Names) },
                 "lags" => bone with { Follower = new Follower(line.Pair(line.Take()), line.Number(line.Take())) },
                 var picture => bone with { Pictures = [.. bone.Pictures, pictureOf(picture)] },
             };
@@ -75,6 +76,7 @@ public sealed class Rig
         {
             Order(Bones[bone].Parent, line, depth + 1);
             Order(Bones[bone].Reaches, line, depth + 1);
+            Order(Bones[bone].Rides, line, depth + 1);
             _posingOrder.Add(bone);
         }
     }

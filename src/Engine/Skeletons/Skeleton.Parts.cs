@@ -41,9 +41,7 @@ public partial class Skeleton
         for (var i = 0; i < _parts.Length; i++)
         {
             var index = Rig.PosingOrder[i];
-            var bone = Rig.Bones[index];
-            _parts[index].Place(
-                _pose[index], _parts.ElementAtOrDefault(bone.Parent), _parts.ElementAtOrDefault(bone.Reaches), seconds);
+            _parts[index].Place(_pose[index], _parts, seconds);
         }
 
         Invalidate();

@@ -6,6 +6,7 @@ internal enum Channel
     Turn,
     Size,
     Fade,
+    Ride,
     Show,
 }
 
@@ -31,6 +32,9 @@ internal sealed class Track(int bone, Channel channel, Curve curve) : ILayer
                 break;
             case Channel.Fade:
                 target.Fade += value.X * weight;
+                break;
+            case Channel.Ride:
+                target.Ride += value.X * weight;
                 break;
             case Channel.Show when weight >= WeightToShow && value.X != Bone.None:
                 target.Picture = (int)value.X;

@@ -7,7 +7,7 @@ namespace Plumfeld.Pet.Puppy;
 /// <summary>Lays a carpet under the puppy, and takes it away when the sleep's countdown ends.</summary>
 public sealed class SleepCarpetsController : Node
 {
-    private static readonly string[] Carpets = ["dog-bed", "dog-bed", "dog-bed"];
+    private static readonly string[] Carpets = ["carpet-cushion", "carpet-cloud", "carpet-moon"];
 
     private readonly Skeleton _carpet = new("carpet") { Name = "Carpet", Active = false };
     private float _fadeDuration;

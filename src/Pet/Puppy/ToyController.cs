@@ -6,7 +6,8 @@ namespace Plumfeld.Pet.Puppy;
 public sealed class ToyController(PuppyFigure figure) : PropController(figure)
 {
     private static readonly string[] ToyAnimations = ["play1", "play2", "play3"];
+    private static readonly string[] Toys = ["toy-ball", "toy-duck", "toy-disc", "toy-teddy"];
 
     public void PlayToyAnimation(BaseShopItemData item, float fadeDuration) =>
-        HandOut(ToyAnimations[item.AnimationIndex], fadeDuration, ("toy", "ball"));
+        HandOut(ToyAnimations[item.AnimationIndex], fadeDuration, ("toy", Toys[item.Index]));
 }

@@ -23,6 +23,7 @@ public sealed partial class Tour
 
     private void Puppy()
     {
+        // The close-ups are the same in every window.
         if (_options.Window != PlaytestOptions.Wide)
         {
             return;
