@@ -46,7 +46,8 @@ public sealed class CleanupTests : IDisposable
 
         var messes = _game.Poops.ToList();
         Assert.Equal((10, 0), (messes.Count, Saved.ActivePoops));
-        Assert.All(messes, mess => Assert.Single(messes, near => (near.WorldPosition - mess.WorldPosition).Length() < 199));
+        var places = messes.ConvertAll(mess => mess.WorldPosition);
+        Assert.All(places, place => Assert.Single(places, near => Vector2.Distance(near, place) < 199));
         Assert.Equal(messes.OrderByDescending(mess => mess.WorldPosition.Y), messes[0].Parent!.Children);
 
         for (var left = 9; left >= 0; left--)

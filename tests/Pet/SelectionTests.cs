@@ -5,6 +5,7 @@ using Plumfeld.Engine;
 using Plumfeld.Engine.Input;
 using Plumfeld.Pet.Selection;
 using Plumfeld.Playtesting;
+using Plumfeld.Playtesting.Commands;
 
 namespace Plumfeld.Tests.Pet;
 
@@ -101,6 +102,17 @@ public sealed class SelectionTests
 
         TapEach(app, "Puppy1", "Puppy1");
         Assert.Single(app.Heard, "puppy-chosen");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_taps_alone_lead_from_the_garden_to_the_room(int seed)
+    {
+        using var app = Playtest.InGarden(new PlaytestOptions { Seed = seed, Window = new(960, 540) });
+        Monkey.Play(app, seed, minutes: 2, []);
+        Assert.NotEmpty(app.Saved!.PetName);
     }
 
     private static Playtest WithoutSkinsStep() => Playtest.InGarden(new PlaytestOptions

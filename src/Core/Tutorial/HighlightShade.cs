@@ -22,13 +22,13 @@ internal sealed class HighlightShade(HighlightCutOut cutOut) : Node
 
     private const float SoftEdgeWidth = 320;
 
-    /// <summary>The patch is cut off short of its bitmap's soft border, so that it meets the boxes without a seam.</summary>
+    /// <summary>The patch stops short of its bitmap's soft border, to meet the boxes without a seam.</summary>
     private const float PatchShare = 1.1f;
 
     private static readonly SoftEdge FadingRight = new(Theme.Shade, Theme.Shade.WithAlpha(0));
     private static readonly SoftEdge FadingLeft = new(Theme.Shade.WithAlpha(0), Theme.Shade);
-    private static readonly HighlightCutOut.Outline RoundHole = new(HighlightForm.Circle, IsRim: false);
-    private static readonly HighlightCutOut.Outline SquareHole = new(HighlightForm.Rectangle, IsRim: false);
+    private static readonly HighlightOutline RoundHole = new(HighlightForm.Circle, IsRim: false);
+    private static readonly HighlightOutline SquareHole = new(HighlightForm.Rectangle, IsRim: false);
 
     private RasterSlot _patchSlot;
     private RasterSlot _edgeSlot;
@@ -41,7 +41,7 @@ internal sealed class HighlightShade(HighlightCutOut cutOut) : Node
         var patch = Rect.Around(hole.Centre, hole.Size * PatchShare);
         var (min, max) = (Bounds.Min, Bounds.Max);
         var edgeSize = new Vector2(SoftEdgeWidth, Height);
-        var reach = cutOut.Width * HighlightCutOut.Outline.Surround / 2;
+        var reach = cutOut.Width * HighlightOutline.Surround / 2;
         if (Position == HighlightShadePosition.Left)
         {
             max.X = OnPixel(Math.Max(min.X + Width * SideShare, hole.Centre.X + reach));
@@ -61,7 +61,7 @@ internal sealed class HighlightShade(HighlightCutOut cutOut) : Node
         using (painter.Clip(patch))
         {
             var outline = cutOut.Form == HighlightForm.Circle ? RoundHole : SquareHole;
-            painter.Art(outline, Rect.Around(hole.Centre, hole.Size * HighlightCutOut.Outline.Surround), ref _patchSlot);
+            painter.Art(outline, Rect.Around(hole.Centre, hole.Size * HighlightOutline.Surround), ref _patchSlot);
         }
     }
 

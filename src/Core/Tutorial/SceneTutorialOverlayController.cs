@@ -45,10 +45,10 @@ public sealed class SceneTutorialOverlayController : Node
 
     public Task HideTooltip() => _tooltip.FadeTo(0, TooltipSeconds).Finished;
 
-    /// <summary>Arms the background for one tap. It shares its action with the highlight: the later one counts.</summary>
+    /// <summary>Arms the background for one tap. The highlight shares its action: the later one counts.</summary>
     public void SetBgTapAction(Action? action) => Arm(_background, action);
 
-    /// <summary>Arms the highlight for one tap. It shares its action with the background: the later one counts.</summary>
+    /// <summary>Arms the highlight for one tap. The background shares its action: the later one counts.</summary>
     public void SetHighlightTapAction(Action? action) => Arm(_cutOut, action);
 
     /// <summary>Opens a hole around the target, and blocks the scene until <see cref="AllowRaycasts"/>.</summary>
@@ -68,7 +68,8 @@ public sealed class SceneTutorialOverlayController : Node
         (_cutOut.Active, _cutOut.Scale) = (true, Vector2.Zero);
         _cutOut.ScaleTo(1, AnimationDuration, Ease.OutBack);
 
-        (_shade.Position, _shade.Active, _shade.Opacity) = (shadePosition, shadePosition != HighlightShadePosition.None, 0);
+        (_shade.Position, _shade.Opacity) = (shadePosition, 0);
+        _shade.Active = shadePosition != HighlightShadePosition.None;
         _shade.FadeTo(1, AnimationDuration, Ease.Linear);
     }
 

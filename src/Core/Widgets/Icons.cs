@@ -13,6 +13,8 @@ public static class Icons
     public const string Lock = "icon-lock";
     public const string Search = "icon-search";
     public const string Heart = "icon-heart";
+    public const string Paw = "icon-paw";
+    public const string Pencil = "icon-pencil";
     public const string Document = "icon-document";
     public const string Shield = "icon-shield";
     public const string Bug = "icon-bug";

@@ -7,7 +7,7 @@ using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Pet.Cleanup;
 
-/// <summary>Lays messes out at random over its parent, apart from each other. Its units are half the parent's.</summary>
+/// <summary>Lays messes out over its parent, at random but apart. Its units are half the parent's.</summary>
 internal sealed class MessLayer : Node
 {
     private const float LayerScale = 0.5f;
@@ -49,7 +49,8 @@ internal sealed class MessLayer : Node
         }
 
         poop.HidePoop();
-        Parent?.Add(new Poof(poop.Width * LayerScale * PoofShare) { AnchoredPosition = poop.LocalPosition * LayerScale });
+        var place = poop.LocalPosition * LayerScale;
+        Parent?.Add(new Poof(poop.Width * LayerScale * PoofShare) { AnchoredPosition = place });
         return true;
     }
 

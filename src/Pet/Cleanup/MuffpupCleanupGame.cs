@@ -10,7 +10,7 @@ using Plumfeld.Engine.Scenes;
 
 namespace Plumfeld.Pet.Cleanup;
 
-/// <summary>The messes on the room's floor: they come with time, and cost happiness until they are wiped away.</summary>
+/// <summary>The messes on the room's floor: they come with time, and cost happiness until wiped away.</summary>
 /// <remarks>The middle of a mess may lie anywhere in this node, so a mess can stick out of it by 125 units.</remarks>
 public sealed partial class MuffpupCleanupGame : Node
 {

@@ -17,7 +17,7 @@ internal sealed class PetNameInput : Row
     /// <summary>The taps that follow the one on Take this closely were still meant for that button.</summary>
     private const float StrayTapSeconds = 1;
 
-    private readonly TextField _field = new("PetName", "icon-pencil", Theme.Number) { MaxLength = LongestName };
+    private readonly TextField _field = new("PetName", Icons.Pencil, Theme.Number) { MaxLength = LongestName };
     private readonly RoundButton _confirmButton = new("ConfirmName", Icons.Check, Theme.Reward);
     private double _strayTapsEnd;
 

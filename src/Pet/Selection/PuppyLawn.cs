@@ -57,7 +57,7 @@ internal sealed class PuppyLawn : Node
     public void PointAt(SelectDogController puppy) => StartHint(async () =>
     {
         await _arrow.FadeTo(0, ArrowOutSeconds);
-        _arrow.AnchoredPosition = puppy.AnchoredPosition + new Vector2(0, puppy.Height * SelectDogController.ChosenScale);
+        _arrow.AnchoredPosition = puppy.AnchoredPosition with { Y = puppy.Height * SelectDogController.ChosenScale };
         await Wait.Seconds(ArrowPauseSeconds);
         await _arrow.FadeTo(1, ArrowInSeconds);
     });

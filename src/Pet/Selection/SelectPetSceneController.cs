@@ -15,7 +15,7 @@ using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Selection;
 
-/// <summary>The first meeting: the child chooses a puppy, may give it another coat, names it and takes it home.</summary>
+/// <summary>The first meeting: the child chooses a puppy, dresses it, names it and takes it home.</summary>
 public sealed class SelectPetSceneController(
     Stage stage,
     Scene scene,
@@ -133,5 +133,6 @@ public sealed class SelectPetSceneController(
 
     private void PayStartingCoins() => progress.AddCoins(balance.InitialCoinsCount);
 
-    private void Say(string term, bool isLarge) => view.ShowTutorialMessage(stage.Localization.Translate(term), isLarge);
+    private void Say(string term, bool isLarge) =>
+        view.ShowTutorialMessage(stage.Localization.Translate(term), isLarge);
 }

@@ -22,7 +22,7 @@ public sealed partial class SelectPetSceneView : Node
     private readonly Node _petArea = new Node().Fill();
     private readonly SpeechBubble _bigMessage = new("happy-heart", Theme.Body with { Size = 68 }, MessageWidth);
     private readonly SpeechBubble _smallMessage = new("puppy-head", Theme.Body, MessageWidth);
-    private readonly PillButton _collectButton = new("Take", "icon-paw", Theme.Reward) { TapSound = Sounds.Confirm };
+    private readonly PillButton _collectButton = new("Take", Icons.Paw, Theme.Reward) { TapSound = Sounds.Confirm };
     private readonly PetNameInput _nameInput = new();
 
     public SelectPetSceneView()

@@ -3,7 +3,7 @@ using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Pet.Shop;
 
-/// <summary>The pill at the foot of a shop card. Small children tap the picture, so the whole card presses it.</summary>
+/// <summary>The pill at a shop card's foot. Small children tap the picture, so the whole card presses it.</summary>
 public sealed class CardButton : PillButton
 {
     private const float Inset = 14;

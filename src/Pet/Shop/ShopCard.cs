@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Plumfeld.Pet.Shop;
 
-/// <summary>What the cards of the shop share: a tinted ground, a picture, and one of several buttons below it.</summary>
+/// <summary>What the shop's cards share: a tinted ground, a picture, and one of several buttons below it.</summary>
 public abstract class ShopCard : Box
 {
     public const float CardWidth = 276;

@@ -16,7 +16,7 @@ public sealed class ShopSkinProductView : ShopCard
     private static readonly SKColor UsedTint = 0xFFFFE9B8;
 
     private readonly Image _poopImage = new Image().Sized(PoopSize).At(Anchor.Right, -6, -6);
-    private readonly CardButton _useButton = new("Use", "icon-paw", Theme.Go);
+    private readonly CardButton _useButton = new("Use", Icons.Paw, Theme.Go);
     private readonly CardButton _usedButton = new("Used", Icons.Check, Theme.Love, UsedTextSize);
 
     public ShopSkinProductView(SkinProductData skin)

@@ -1,4 +1,5 @@
 using Plumfeld.Data.Pet;
+using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
@@ -28,9 +29,7 @@ public sealed class SkinsPanel : ScrollView
         _cards.Clear();
         foreach (var skin in skins)
         {
-            skin.Sprite = Stage.Content.Picture(skin.SkinShopId.ToLowerInvariant());
-            skin.PoopSprite = skin.PoopSpriteId is "" ? null : Stage.Content.Picture(skin.PoopSpriteId.ToLowerInvariant());
-
+            (skin.Sprite, skin.PoopSprite) = (PictureOf(skin.SkinShopId), PictureOf(skin.PoopSpriteId));
             var card = new ShopSkinProductView(skin);
             card.ApplySkinEvent += tapped => ApplySkinTapEvent?.Invoke(tapped);
             _rows[skin.SkinShopRow is > 1 and <= RowCount ? skin.SkinShopRow - 1 : 0].Add(card);
@@ -40,4 +39,6 @@ public sealed class SkinsPanel : ScrollView
 
     /// <summary>Shows the present state of each skin.</summary>
     public void UpdateSkinsPanel() => _cards.ForEach(card => card.UpdateStatusOverlay());
+
+    private Sprite? PictureOf(string id) => id is "" ? null : Stage.Content.Picture(id.ToLowerInvariant());
 }

@@ -58,7 +58,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Theory]
     [InlineData(HighlightForm.Circle, 200, 200)]
     [InlineData(HighlightForm.Rectangle, 120, 48)]
-    public void Hole_and_hand_outlast_the_last_steps_leaving_and_follow_a_resize(HighlightForm form, int width, int height)
+    public void Hole_and_hand_return_while_leaving_and_follow_a_resize(HighlightForm form, int width, int height)
     {
         Highlight(form);
         _overlay.HideHighlightTooltip();
@@ -68,7 +68,8 @@ public sealed class TutorialOverlayTests : IDisposable
         _app.Wait(0.1f);
 
         Assert.Equal(new Vector2(width, height), Vector2.Round(_app.Find("Highlight")!.WorldBounds.Size));
-        Assert.All(["Highlight", "Hand"], name => Assert.True((_app.CentreOf(name) - _app.CentreOf(_target)).Length() < 1));
+        var target = _app.CentreOf(_target);
+        Assert.All(["Highlight", "Hand"], name => Assert.True(Vector2.Distance(_app.CentreOf(name), target) < 1));
         Assert.True(_app.Shows("Shade"));
     }
 
