@@ -2,6 +2,7 @@ using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -93,6 +94,25 @@ public sealed class RoomTests
         var areas = names.Select(name => app.Find(name)!.WorldBounds).ToList();
         Assert.All(areas, area => Assert.Single(areas, other =>
             Vector2.Min(area.Max, other.Max) - Vector2.Max(area.Min, other.Min) is { X: > 0, Y: > 0 }));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_floor_has_room_for_ten_messes_that_can_all_be_tapped(int width, int height)
+    {
+        using var app = Playtest.InPetRoom(
+            save => save.ActivePoops = 10, new() { Window = new(width, height), Rebind = Playtest.BindLobby });
+        app.Wait(1);
+        foreach (var mess in app.InScene<MuffpupCleanupGame>().Poops.ToList())
+        {
+            app.Tap(app.CentreOf(mess));
+            app.Wait(0.3f);
+        }
+
+        Assert.Equal(10, app.Heard.Count(id => id == "hidden_wrong_sound"));
+        Assert.Empty(app.Acts);
     }
 
     private static string? Coat(Playtest app) => app.InScene<PuppyStage>().Figure.Material?.Sprites[0].Name;
