@@ -12,7 +12,7 @@ using Plumfeld.Pet.Room;
 namespace Plumfeld.Playtesting.Commands;
 
 /// <summary>Times each scene in motion at 1920×1080: a frame's logic, drawing and copy to the display.</summary>
-public static class Bench
+public static partial class Bench
 {
     private const int WarmUpFrames = 240;
     private const int TimedFrames = 900;
@@ -80,6 +80,7 @@ public static class Bench
         });
         Widgets(output);
         Greyscale(output);
+        IdlePuppy(output);
     }
 
     private static void Widgets(TextWriter output)
