@@ -79,8 +79,8 @@ public static partial class Bench
             }
         });
         Widgets(output);
-        Greyscale(output);
         IdlePuppy(output);
+        Greyscale(output);
     }
 
     private static void Widgets(TextWriter output)
