@@ -11,7 +11,7 @@ namespace Plumfeld.Playtesting.Commands;
 public sealed partial class Tour
 {
     private const float ClipFade = 0.25f;
-    private const int ClipFrames = 20;
+    private const int ClipFrames = 15;
     private const int ClipColumns = 5;
     private const int Skins = 8;
 
