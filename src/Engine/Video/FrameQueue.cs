@@ -10,7 +10,8 @@ internal sealed class FrameQueue(VideoClip clip, Workers workers) : IDisposable
 
     private readonly FrameDecoder _decoder = new(clip);
     private readonly Queue<PixelBuffer> _ready = new();
-    private readonly Queue<PixelBuffer> _free = new(Enumerable.Range(0, Buffers).Select(_ => new PixelBuffer(clip.Size)));
+    private readonly Queue<PixelBuffer> _free =
+        new(Enumerable.Range(0, Buffers).Select(_ => new PixelBuffer(clip.Size)));
     private Task<PixelBuffer[]>? _decoding;
     private PixelBuffer? _current;
     private int _requested;

@@ -6,7 +6,8 @@ namespace Plumfeld.Tools.Films;
 /// <summary>The moves of a film's actors. Points are those of the backdrop, from its top left.</summary>
 internal static class Acting
 {
-    private const float CrouchSeconds = 0.08f;
+    private const float CrouchSeconds = 0.1f;
+    private const float AirSeconds = 0.3f;
 
     private static readonly Vector2 Squashed = new(1.1f, 0.88f);
     private static readonly Vector2 Stretched = new(0.95f, 1.06f);
@@ -28,23 +29,17 @@ internal static class Acting
             node.AnchoredPosition = Vector2.Lerp(from, to, way) + new Vector2(0, 4 * arc * way * (1 - way));
     }
 
-    /// <summary>Crouches, leaps to a point, and lands softly.</summary>
-    public static async Task Leap(this Node node, float x, float y, float height, float seconds = 0.32f)
+    /// <summary>Crouches, jumps on the spot, and lands softly.</summary>
+    public static async Task Hop(this Node node, float height, int times)
     {
-        var scale = node.Scale;
-        await node.ScaleTo(scale * Squashed, CrouchSeconds);
-        _ = node.ScaleTo(scale * Stretched, CrouchSeconds);
-        await node.Fly(x, y, height, seconds);
-        node.Scale = scale * Squashed;
-        await node.ScaleTo(scale, CrouchSeconds);
-    }
-
-    /// <summary>Jumps for joy, on the spot.</summary>
-    public static async Task Hop(this Node node, float height, int times = 1)
-    {
+        var (scale, spot) = (node.Scale, node.AnchoredPosition);
         for (var i = 0; i < times; i++)
         {
-            await node.Leap(node.AnchoredPosition.X, -node.AnchoredPosition.Y, height);
+            await node.ScaleTo(scale * Squashed, CrouchSeconds);
+            _ = node.ScaleTo(scale * Stretched, CrouchSeconds);
+            await node.Fly(spot.X, -spot.Y, height, AirSeconds);
+            node.Scale = scale * Squashed;
+            await node.ScaleTo(scale, CrouchSeconds);
         }
     }
 
@@ -52,6 +47,8 @@ internal static class Acting
     public static Tween Rock(this Node node, float degrees, int swings, float seconds)
     {
         var rest = node.Rotation;
-        return node.Animate(0, swings, seconds, turn => node.Rotation = rest + degrees * float.SinPi(turn), Ease.Linear);
+        return node.Animate(0, swings, seconds, Lean, Ease.Linear);
+
+        void Lean(float swing) => node.Rotation = rest + degrees * float.SinPi(swing);
     }
 }

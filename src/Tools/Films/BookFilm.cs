@@ -11,12 +11,12 @@ internal sealed class BookFilm : FilmSet
     private const float Spine = 1480;
     private const float Floor = 1170;
 
-    private static readonly (string Picture, float X, float Y, bool FacesRight)[] Creatures =
+    private static readonly (string Picture, float X, float Y, bool IsMirrored)[] Creatures =
     [
         ("film-parrot", 1990, 830, false),
-        ("film-owl", 430, 640, true),
+        ("film-rocket", 430, 590, true),
         ("film-whale", 1990, 540, false),
-        ("film-rocket", 1050, 720, false),
+        ("film-owl", 1040, 715, false),
         ("film-dinosaur", 1990, 1150, false),
     ];
 
@@ -26,7 +26,6 @@ internal sealed class BookFilm : FilmSet
     private readonly Image _cover;
     private readonly Image _leftPage;
     private readonly Image _rightPage;
-    private readonly Mascot _puppy;
 
     public BookFilm()
         : base("film-night")
@@ -36,25 +35,20 @@ internal sealed class BookFilm : FilmSet
         _castle = Stand("film-castle", 470, Spine, 860);
         _book = Put(new Node(), Spine - 170, Floor).With(
             _rightPage = Leaf("film-page"), _leftPage = Leaf("film-page"), _cover = Leaf("film-cover"));
-        _puppy = Put(new Mascot(scale: 0.72f), 740, Floor);
+        Seat(720, Floor, (0, Wonders), (1.8f, Giggles), (3.6f, Leaps));
         _castle.Active = _leftPage.Active = _rightPage.Active = false;
     }
 
     protected override async Task Act()
     {
-        _ = _puppy.Rock(-6, swings: 1, seconds: 1);
         await _book.Hop(60, times: 2);
         await Open();
-        _ = _puppy.Hop(110);
 
         foreach (var (index, creature) in Creatures.Index())
         {
             await Cue(2 + index * 0.5f);
-            Run(() => FlyOut(creature.Picture, creature.X, creature.Y, creature.FacesRight));
+            Run(() => FlyOut(creature.Picture, creature.X, creature.Y, creature.IsMirrored));
         }
-
-        await Cue(4.6f);
-        await _puppy.Hop(100, times: 2);
     }
 
     private static Image Leaf(string picture) => new Image(picture).Sized(340, 394).Pivoted(Anchor.BottomLeft);
@@ -71,10 +65,10 @@ internal sealed class BookFilm : FilmSet
         _ = _castle.PopUp();
     }
 
-    private async Task FlyOut(string picture, float x, float y, bool facesRight)
+    private async Task FlyOut(string picture, float x, float y, bool isMirrored)
     {
         var creature = Stand(picture, 250, Spine, 980);
-        creature.Scale = new Vector2(facesRight ? -1 : 1, 1);
+        creature.Scale = new Vector2(isMirrored ? -1 : 1, 1);
         Burst(Bursts.Sparkle with { Count = 6 }, Spine, 880);
         _ = creature.PopUp(0.6f);
         await creature.Fly(x, y, arc: 300, seconds: 0.9f, Ease.InOutSine);

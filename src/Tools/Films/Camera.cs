@@ -12,7 +12,7 @@ namespace Plumfeld.Tools.Films;
 internal sealed class Camera(string packedContent)
 {
     private const int FramesPerSecond = 20;
-    private const float Quality = 70;
+    private const float Quality = 65;
 
     // A picture that has changed size takes a pass to be asked for, and one to be shown sharp.
     private const int PassesToSharpen = 3;

@@ -23,7 +23,6 @@ internal sealed class ColouringFilm : FilmSet
     ];
 
     private readonly Veil _sheet;
-    private readonly Mascot _puppy;
     private readonly Image _palette;
     private readonly Image _brush;
     private float _brushed;
@@ -36,7 +35,7 @@ internal sealed class ColouringFilm : FilmSet
         _palette = Stand("film-palette", 250, 760, 1170);
         _brush = Stand("film-brush", 520, 700, 860);
         _brush.Rotation = 14;
-        _puppy = Put(new Mascot(scale: 0.74f), 1200, 1170);
+        Seat(1200, 1170, (0, LooksAround), (2.3f, Giggles), (3.7f, Leaps));
     }
 
     protected override async Task Act()
@@ -46,10 +45,8 @@ internal sealed class ColouringFilm : FilmSet
         _ = _palette.ScaleTo(0, 0.4f, Ease.InBack).After(0.2f);
         await _brush.Fly(PathAt(0).X, PathAt(0).Y + BrushRadius / 2, arc: 120, seconds: 0.55f, Ease.InOutSine);
 
-        _ = _puppy.Rock(7, swings: Sweeps, seconds: Sweeps);
         await _brush.Animate(0, Sweeps, Sweeps, Sweep, Ease.Linear);
         _ = _brush.Fly(2900, 900, arc: 0, seconds: 0.2f);
-        _ = _puppy.Hop(110, times: 3);
 
         foreach (var (index, bloom) in Blooms.Index())
         {
@@ -69,7 +66,8 @@ internal sealed class ColouringFilm : FilmSet
 
     private void Sweep(float sweep)
     {
-        var dabs = Enumerable.Range(1, DabsPerFrame).Select(dab => float.Lerp(_brushed, sweep, (float)dab / DabsPerFrame));
+        var dabs = Enumerable.Range(1, DabsPerFrame)
+            .Select(dab => float.Lerp(_brushed, sweep, (float)dab / DabsPerFrame));
         _sheet.Rub(BrushRadius, [.. dabs.Select(PathAt)]);
         _brushed = sweep;
 

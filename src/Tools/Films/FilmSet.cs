@@ -4,6 +4,7 @@ using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Puppy;
 
 namespace Plumfeld.Tools.Films;
 
@@ -14,9 +15,17 @@ namespace Plumfeld.Tools.Films;
 /// </remarks>
 internal abstract class FilmSet : Node
 {
-    public const float Seconds = 7.4f;
+    public const float Seconds = 7;
+
+    protected const string LooksAround = "idle1";
+    protected const string Wonders = "idle2";
+    protected const string Giggles = "tap";
+    protected const string Leaps = "chosen";
+    protected const string Pants = "chosen-idle";
 
     private const float LogoSecond = 5;
+    private const float PuppyScale = 0.72f;
+    private const float ClipFade = 0.15f;
 
     private readonly Backdrop _backdrop;
 
@@ -44,6 +53,21 @@ internal abstract class FilmSet : Node
     {
         var image = new Image(picture).Pivoted(Anchor.Bottom);
         return Put(image.Sized(image.Width * height / image.Height, height), x, y);
+    }
+
+    /// <summary>Seats the puppy, which acts each clip at its second and pants happily in between.</summary>
+    protected PuppyFigure Seat(float x, float y, params (float Second, string Clip)[] clips)
+    {
+        var puppy = Put(new PuppyFigure { Scale = new Vector2(PuppyScale) }, x, y);
+        Run(async () =>
+        {
+            foreach (var (second, clip) in clips)
+            {
+                await Cue(second);
+                puppy.Play(clip, ClipFade, ended: () => puppy.Play(Pants, ClipFade));
+            }
+        });
+        return puppy;
     }
 
     protected void Burst(ParticleStyle style, float x, float y) => Put(new ParticleSystem(style), x, y).Play();

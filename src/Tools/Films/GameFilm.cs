@@ -6,7 +6,7 @@ using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Tools.Films;
 
-/// <summary>Hide-and-seek in the garden: the puppy finds three friends, who jump out on to their letter blocks.</summary>
+/// <summary>Hide-and-seek in the garden: the puppy finds three friends, who jump on to letter blocks.</summary>
 internal sealed class GameFilm : FilmSet
 {
     private const float HedgeLine = 900;
@@ -14,7 +14,6 @@ internal sealed class GameFilm : FilmSet
     private const float BlockSide = 220;
 
     private readonly Hideout[] _hideouts;
-    private readonly Mascot _puppy;
 
     public GameFilm()
         : base("backdrop-garden")
@@ -25,7 +24,7 @@ internal sealed class GameFilm : FilmSet
             Hide("film-hedgehog", "B", Theme.Paint, 1480),
             Hide("film-chipmunk", "C", Theme.Reward, 1880),
         ];
-        _puppy = Put(new Mascot(scale: 0.7f), 420, Lawn);
+        Seat(620, Lawn, (0, Wonders), (2, Giggles), (3.7f, Leaps));
     }
 
     protected override async Task Act()
@@ -34,13 +33,10 @@ internal sealed class GameFilm : FilmSet
         {
             await Cue(index + 0.4f);
             _ = hideout.Bush.Rock(5, swings: 4, seconds: 0.5f);
-            await _puppy.Leap(500 + 80 * index, Lawn, height: 90);
             await Cue(index + 1);
             Run(() => JumpOut(hideout));
         }
 
-        await Cue(4.1f);
-        _ = _puppy.Hop(120, times: 3);
         foreach (var (index, hideout) in _hideouts.Index())
         {
             await Cue(4.25f + index * 0.125f);
@@ -48,10 +44,11 @@ internal sealed class GameFilm : FilmSet
         }
     }
 
-    private static Box Block(string letter, Tone tone) => new Box(tone.Lip, 36).Sized(BlockSide).Pivoted(Anchor.Bottom).With(
-        new Box(tone.Face, 36).Fill(0, 0, 16, 16).With(
-            new Box(Theme.Paper.Face, 24).Fill(22),
-            new Label(Theme.Number with { Size = 150, Colour = tone.Face }, letter)));
+    private static Box Block(string letter, Tone tone) =>
+        new Box(tone.Lip, 36).Sized(BlockSide).Pivoted(Anchor.Bottom).With(
+            new Box(tone.Face, 36).Fill(0, 0, 16, 16).With(
+                new Box(Theme.Paper.Face, 24).Fill(22),
+                new Label(Theme.Number with { Size = 150, Colour = tone.Face }, letter)));
 
     private Hideout Hide(string friend, string letter, Tone tone, float x)
     {

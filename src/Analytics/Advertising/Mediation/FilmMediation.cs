@@ -6,7 +6,7 @@ using Plumfeld.Engine.Video;
 
 namespace Plumfeld.Analytics.Advertising.Mediation;
 
-/// <summary>Our own mediation. Its ads are the films that ship with the app, in turn, and it makes no request.</summary>
+/// <summary>Our own mediation. It plays the films that ship with the app, in turn, and makes no request.</summary>
 public sealed class FilmMediation(Stage stage) : IAdMediation
 {
     private readonly Dictionary<string, Film> _loaded = [];

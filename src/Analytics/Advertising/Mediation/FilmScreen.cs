@@ -7,7 +7,7 @@ using Plumfeld.Engine.Video;
 
 namespace Plumfeld.Analytics.Advertising.Mediation;
 
-/// <summary>A film over the whole screen, with a ring that fills and a button to leave. Only its tune is heard.</summary>
+/// <summary>A film over the whole screen, with a progress ring and a close button. Only its tune is heard.</summary>
 internal sealed class FilmScreen : Box
 {
     private const float FadeSeconds = 0.3f;
@@ -23,7 +23,7 @@ internal sealed class FilmScreen : Box
         (Name, Opacity, CatchesTaps, IgnoresLock) = ("Film", 0, true, true);
         this.Fill().With(
             _player = new VideoPlayer(film.Video, film.Tune).Fill(),
-            _ring = new ProgressRing().At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+            _ring = new ProgressRing().At(Anchor.BottomLeft, Theme.Margin, Theme.Margin + Theme.LipHeight),
             new RoundButton("CloseFilm", Icons.Close, Theme.Love, Theme.TouchSize) { Tapped = () => _isClosed = true }
                 .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin));
     }

@@ -16,7 +16,8 @@ internal sealed class StatusPanel : Button
         var panel = new Panel
         {
             new Label(Theme.Title, "Ads"),
-            new Column(Theme.Gap / 3) { Alignment = Anchor.Left }.With(lines.Select(line => new Label(Theme.Body, line))),
+            new Column(Theme.Gap / 3) { Alignment = Anchor.Left }
+                .With(lines.Select(line => new Label(Theme.Body, line))),
             new RoundButton("CloseAdsStatus", Icons.Close, Theme.Love) { Tapped = Close },
         };
         this.Fill().With(new Box(Theme.Shade).Fill(), new FitInside(panel).Fill(Theme.Margin));

@@ -5,6 +5,7 @@ using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
+using Plumfeld.Pet.Puppy;
 
 namespace Plumfeld.Pet.Shop.Coins;
 
@@ -16,14 +17,15 @@ public sealed class PetCoinsShopView : AnimatedPopupView
     private const float CardsHeight = 540;
     private const float CheerSeconds = 0.18f;
     private const float CheerScale = 1.18f;
-    private const float HopHeight = 70;
+    private const float ClipFade = 0.15f;
     private const int CheerLegs = 4;
 
     private readonly CoinCounter _coins = new();
     private readonly ShopCardView _adsCard = new() { Active = false };
+    private readonly Node _coinsPlace;
     private readonly Label _caption;
     private readonly Row _cards;
-    private readonly Mascot _puppy;
+    private readonly PuppyFigure _puppy;
     private readonly ParticleSystem _fountain;
     private int _total;
 
@@ -35,16 +37,17 @@ public sealed class PetCoinsShopView : AnimatedPopupView
             _caption = new Label(Theme.Body).Named("Caption").Sized(1160, 84),
             _cards = new Row(Theme.Gap) { Height = CardsHeight }.With(_adsCard),
             new Image("shop-awning") { Floats = true, CatchesTaps = true }.At(Anchor.Top, 0, 110).With(
-                new Node { _coins }.At(Anchor.Top, 0, -56),
+                _coinsPlace = new Node { _coins }.At(Anchor.Top, 0, -56),
                 new RoundButton("Close", Icons.Close, Theme.Love) { Tapped = Close }.At(Anchor.TopRight, 70, 24)));
 
         var shop = new Node().Sized(1900, 1030).With(
             stall.At(Anchor.Bottom, 150, 20),
             new Node { CatchesTaps = true }.Sized(440, 600).At(Anchor.BottomLeft, 20, 20).With(
-                _puppy = new Mascot(scale: 0.72f).At(Anchor.Bottom)),
+                _puppy = new PuppyFigure { Scale = new Vector2(0.72f) }.At(Anchor.Bottom)),
             _fountain = new ParticleSystem(Fountain));
         PopupTransform.Add(new FitInside(shop, largestScale: 1.2f).Fill(Theme.Margin));
         _adsCard.AdsButtonClick += () => AdsTapEvent?.Invoke();
+        Pant();
     }
 
     public event Action? AdsTapEvent;
@@ -83,12 +86,10 @@ public sealed class PetCoinsShopView : AnimatedPopupView
         Stage.Effects.Play(Sounds.Coins);
         _fountain.WorldPosition = _adsCard.Treasure.WorldBounds.Centre;
         _fountain.Play();
-        this.Animate(0, 1, CheerSeconds, Cheer).BackAndForth(CheerLegs);
+        _puppy.Play("chosen", ClipFade, ended: Pant);
+        _coinsPlace.Scale = Vector2.One;
+        _coinsPlace.ScaleTo(CheerScale, CheerSeconds).BackAndForth(CheerLegs);
     }
 
-    private void Cheer(float way)
-    {
-        _coins.Scale = new Vector2(float.Lerp(1, CheerScale, way));
-        _puppy.AnchoredPosition = new Vector2(0, HopHeight * way);
-    }
+    private void Pant() => _puppy.Play("chosen-idle", ClipFade);
 }

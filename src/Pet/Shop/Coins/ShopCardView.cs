@@ -30,7 +30,7 @@ public sealed class ShopCardView : Button
                     _adsButton = new RoundButton("Video", "icon-film", Theme.Stories, ButtonSize),
                     _adsLock = new Box(Theme.Locked.Face, Box.Round) { Name = "Locked", Active = false }
                         .Sized(ButtonSize)
-                        .With(new Image("padlock").Sized(ButtonSize * 0.62f)))));
+                        .With(new Image(Icons.Lock).Sized(ButtonSize * 0.62f)))));
         Tapped = _adsButton.Tapped = () => AdsButtonClick?.Invoke();
     }
 
