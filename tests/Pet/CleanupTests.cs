@@ -127,6 +127,16 @@ public sealed class CleanupTests : IDisposable
         Assert.All(_game.Poops, mess => Assert.Equal("mess-6", mess.PoopImage.Sprite?.Name));
     }
 
+    [Fact]
+    public void Messes_keep_off_the_puppy_until_the_rest_of_the_floor_is_full()
+    {
+        bool IsOnPuppy(Vector2 point) => point.X > _game.WorldBounds.Centre.X;
+        _game.KeepClearOf(IsOnPuppy);
+        Start(stored: 12);
+        Assert.Equal(12, _game.Poops.Count);
+        Assert.DoesNotContain(_game.Poops.Take(5), mess => IsOnPuppy(mess.WorldPosition));
+    }
+
     private void Start(int stored)
     {
         Progress.UpdatedPoopsCount(stored);

@@ -19,7 +19,7 @@ public sealed class Poof : Node
     {
         IgnoresTaps = true;
         Add(_cloud = new Image(Picture) { Scale = new Vector2(FirstScale) }.Sized(size));
-        Add(_sparkles = new ParticleSystem(Bursts.Sparkle with { Speed = new(2 * size, 4 * size) }));
+        Add(_sparkles = new ParticleSystem(Bursts.Sparkle with { Speed = new(3 * size, 5 * size) }));
     }
 
     protected override void OnStart() => Run(async () =>

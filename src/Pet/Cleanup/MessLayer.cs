@@ -29,6 +29,8 @@ internal sealed class MessLayer : Node
     /// <summary>In the order in which they appeared.</summary>
     public IReadOnlyList<PoopView> Poops => _poops;
 
+    public Predicate<Vector2>? IsOccupied { get; set; }
+
     /// <summary>Adds a mess, unless there is no room for one.</summary>
     public void GeneratePoop(Sprite? picture) => Place(new PoopView(), picture);
 
@@ -76,15 +78,24 @@ internal sealed class MessLayer : Node
     /// <summary>A free place, as fractions of the layer.</summary>
     private Vector2? FindSpot()
     {
+        Vector2? secondBest = null;
         for (var i = 0; i < MostCandidates; i++)
         {
             var spot = new Vector2(Stage.Random.NextSingle(), Stage.Random.NextSingle());
-            if (_poops.TrueForAll(poop => Vector2.Distance(poop.LocalPosition, Bounds.PointAt(spot)) >= Spacing))
+            var position = Bounds.PointAt(spot);
+            if (_poops.Exists(poop => Vector2.Distance(poop.LocalPosition, position) < Spacing))
+            {
+                continue;
+            }
+
+            if (IsOccupied?.Invoke(ToWorld(position)) != true)
             {
                 return spot;
             }
+
+            secondBest ??= spot;
         }
 
-        return null;
+        return secondBest;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class MuffpupCleanupGame : Node
     /// <summary>In the order in which they appeared.</summary>
     public IReadOnlyList<PoopView> Poops => _layer.Poops;
 
+    /// <summary>Keeps new messes off these points of the canvas, the puppy's, while there is room elsewhere.</summary>
+    public void KeepClearOf(Predicate<Vector2> isOccupied) => _layer.IsOccupied = isOccupied;
+
     /// <summary>Lays out the messes that are due and starts the timers. Starting again doubles neither.</summary>
     public void StartMiniGame()
     {
