@@ -43,6 +43,7 @@ public sealed partial class DogLobbyView : Node
             _tutorialOverlay);
 
         happyBar.SpawnPoint = _scenery.PuppyChest;
+        messes.KeepClearOf(puppy.Figure.IsHit);
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
