@@ -27,7 +27,12 @@ public sealed partial class DogLobbyView
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, shopSide, 0);
         _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
-        _messes.Fill(MessInset, Height * (1 - FloorShare), shopSide + MessInset, MessInset);
+
+        // In a low window the lobby's buttons reach down to the floor.
+        var wallHeight = Height * (1 - FloorShare);
+        var coversFloor = _lobbyButtons.Active && Theme.Margin + _lobbyButtons.Height > wallHeight;
+        var buttonsSide = coversFloor ? _lobbyButtons.Width : 0;
+        _messes.Fill(buttonsSide + MessInset, wallHeight, shopSide + MessInset, MessInset);
         base.Arrange(widthOnOffer);
     }
 }
