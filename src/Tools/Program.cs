@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Sounds;
 
 var tools = new RootCommand("Makes and edits Plumfeld's content.")
 {
+    new ImportCommand(),
     new SoundsCommand(),
 };
 

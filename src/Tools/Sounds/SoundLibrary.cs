@@ -6,6 +6,7 @@ namespace Plumfeld.Tools.Sounds;
 public sealed class SoundLibrary(string content)
 {
     private readonly string _scores = Path.Combine(content, "scores");
+    private readonly Pieces _pieces = new(content);
 
     private string StampFile => Path.Combine(_scores, "stamps.txt");
 
@@ -32,7 +33,8 @@ public sealed class SoundLibrary(string content)
         }
 
         var sounds = Directory.EnumerateFiles(_scores, "*", SearchOption.AllDirectories)
-            .Where(file => Path.GetExtension(file) is Score.Extension or Recipe.Extension)
+            .Where(file => Path.GetExtension(file) is Score.Extension or Recipe.Extension or CueSheet.Extension)
+            .Where(file => !_pieces.Contains(file))
             .Select(Describe)
             .OrderBy(sound => sound.Source.Replace('\\', '/'), StringComparer.Ordinal)
             .ToList();
@@ -44,7 +46,8 @@ public sealed class SoundLibrary(string content)
     private Sound Describe(string source)
     {
         var name = Path.GetRelativePath(_scores, source).Replace('\\', '/');
-        var hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(source)));
+        byte[] sources = [.. _pieces.UsedBy(source).Prepend(source).SelectMany(File.ReadAllBytes)];
+        var hash = Convert.ToHexStringLower(SHA256.HashData(sources));
         return new Sound(source, Path.Combine(content, "sound", Path.ChangeExtension(name, ".ogg")), $"{hash}  {name}");
     }
 

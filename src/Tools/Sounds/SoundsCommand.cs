@@ -2,17 +2,12 @@ using System.CommandLine;
 
 namespace Plumfeld.Tools.Sounds;
 
-/// <summary><c>plumfeld-tools sounds</c>: renders the scores and recipes that changed.</summary>
+/// <summary><c>plumfeld-tools sounds</c>: renders the scores, recipes and cue sheets that changed.</summary>
 public sealed class SoundsCommand : Command
 {
-    private readonly Option<string> _content = new("--content")
-    {
-        Description = "The content folder.",
-        HelpName = "DIR",
-        DefaultValueFactory = _ => "content",
-    };
+    private readonly ContentOption _content = new();
 
-    public SoundsCommand() : base("sounds", "Render the scores and recipes that changed to Ogg.")
+    public SoundsCommand() : base("sounds", "Render the scores, recipes and cue sheets that changed to Ogg.")
     {
         Add(_content);
         SetAction(result => Run(result.GetRequiredValue(_content), result.InvocationConfiguration.Output));
@@ -23,7 +18,7 @@ public sealed class SoundsCommand : Command
         var library = new SoundLibrary(content);
         library.Update((source, ogg) =>
         {
-            using var studio = new Studio(source);
+            using var studio = new Studio(source, new Pieces(content));
             studio.RenderTo(ogg);
             output.WriteLine($"Made {ogg}");
         });

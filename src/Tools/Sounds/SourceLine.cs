@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Plumfeld.Tools.Sounds;
 
-/// <summary>The words of one line of a score or recipe, and its place as <c>file:line</c>.</summary>
+/// <summary>The words of one line of a source, and its place as <c>file:line</c>.</summary>
 public sealed record SourceLine(string Place, string[] Words)
 {
     /// <summary>The lines that say something. A word that begins with <c>#</c> starts a comment.</summary>
@@ -10,8 +12,9 @@ public sealed record SourceLine(string Place, string[] Words)
 
     public ToolException Error(string message) => new($"{Place}: {message}");
 
-    public int Number(string name, string word, int least, int most) =>
-        int.TryParse(word, out var number) && number >= least && number <= most
+    public T Number<T>(string name, string word, T least, T most) where T : INumber<T> =>
+        T.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && number >= least && number <= most
             ? number
             : throw Error($"{name} must be a number from {least} to {most}, not '{word}'");
 

@@ -1,0 +1,87 @@
+using System.CommandLine;
+using System.Text.Json;
+using Plumfeld.Data;
+using Plumfeld.Data.Pet;
+using Plumfeld.Playtesting;
+using Plumfeld.Tools;
+using Plumfeld.Tools.Import;
+
+namespace Plumfeld.Tests.Tools;
+
+public sealed class ImportTests : IDisposable
+{
+    private const string Skins = "index,skin_id,product_id,poop_image,shop_row,unlock_days,is_free\n";
+    private const string Items = "index,animation_id,product_id,hearts,unlock_days,price\n";
+
+    private readonly TempFolder _content = new();
+
+    public ImportTests()
+    {
+        _content.Write("data/pet-items.json", "old");
+        foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Repository.Root, "content/sheets/shop")))
+        {
+            _content.Write($"sheets/shop/{Path.GetFileName(sheet)}", File.ReadAllText(sheet));
+        }
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void The_committed_shop_was_imported_from_the_committed_sheets_and_asks_for_real_clips()
+    {
+        Import("sheets/shop/");
+
+        Assert.Equal(File.ReadAllText(Path.Combine(Repository.Root, "content/data/pet-items.json")), OnlyDataFile());
+        var shop = JsonSerializer.Deserialize(OnlyDataFile(), DataJson.Default.PetItemsScriptableObject)!;
+        Assert.All<BaseShopItemData>([.. shop.FoodItems, .. shop.ToysItems], item => _ = item.AnimationIndex);
+    }
+
+    [Fact]
+    public void An_import_replaces_the_shop_whole_in_sheet_order_and_stays_readable()
+    {
+        Import("sheets/shop");
+        _content.Write("sheets/shop/feed_products.csv", Items + "7,feed3,каша,1,2,3\n4,feed1,bone,1,2,3");
+
+        Import("sheets/shop");
+
+        Assert.Matches("(?s)\"каша\".*\"bone\"", OnlyDataFile());
+        Assert.DoesNotContain("kibble", OnlyDataFile());
+    }
+
+    [Theory]
+    [InlineData("skins", Skins + "1,a,b,c,1,0,yes", "row 2, column 'is_free': expected true or false, not 'yes'")]
+    [InlineData("skins", Skins + "1,a,b,c,1,0", "row 2, column 'is_free': expected true or false, not an empty")]
+    [InlineData("skins", Skins + "1,a,b,c,1,0,true\n\n3,a,b,c,1,0,true", "'skins', row 3, column 'index'")]
+    [InlineData("skins", "", "'skins', row 1, column 'index': there is no such header")]
+    [InlineData("skins", null, "there is no worksheet 'skins'")]
+    [InlineData("play_products", Items + "0,play1,ball,1,0,2.5", "row 2, column 'price': expected a whole number")]
+    [InlineData("play_products", Items + "0,play1,ball,\"1\n2\",0,3", "expected a whole number, not '1 2'")]
+    [InlineData("play_products", Items + "0,play1,\"ball,1,0,3\n1", "play_products.csv: row 2, column 3: a quote")]
+    [InlineData("sleep_products", Items + "0,,cloud,1,0,3", "'sleep_products', row 1, column 'sleep_timer'")]
+    public void A_bad_worksheet_is_pinpointed_and_leaves_the_data_as_it_was(string title, string? text, string message)
+    {
+        File.Delete(_content[$"sheets/shop/{title}.csv"]);
+        if (text is not null)
+        {
+            _content.Write($"sheets/shop/{title}.csv", text);
+        }
+
+        Assert.Contains(message, Assert.Throws<ToolException>(() => Import("sheets/shop")).Message);
+        Assert.Equal("old", OnlyDataFile());
+    }
+
+    [Theory]
+    [InlineData("shop.xlsx", "no such workbook or folder")]
+    [InlineData("sheets/shop/skins.csv", "not a readable .xlsx workbook")]
+    public void An_unreadable_document_leaves_the_data_as_it_was(string document, string message)
+    {
+        Assert.Contains(message, Assert.Throws<ToolException>(() => Import(document)).Message);
+        Assert.Equal("old", OnlyDataFile());
+    }
+
+    private void Import(string document) => new ImportCommand()
+        .Parse(["shop", _content[document], "--content", _content.Path])
+        .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = TextWriter.Null });
+
+    private string OnlyDataFile() => File.ReadAllText(Assert.Single(Directory.GetFiles(_content["data"])));
+}
