@@ -7,4 +7,5 @@ public static class SceneNames
     public const string SelectDog = "SelectDogScene";
     public const string PetRoom = "DogLobby";
     public const string PetRoomTablet = "DogLobbyTablet";
+    public const string MainMenu = "MainMenu";
 }

@@ -37,7 +37,7 @@ internal sealed class AnalyticsRun : IDisposable
 
     public void Dispose() => Test.Dispose();
 
-    private sealed class Listener(List<string> heard) : IEventsTracker, IUserPropsTracker
+    internal sealed class Listener(List<string> heard) : IEventsTracker, IUserPropsTracker
     {
         public void SetUserProperty(string name, object value) => heard.Add(Describe(name, value));
 

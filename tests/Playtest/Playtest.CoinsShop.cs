@@ -1,4 +1,3 @@
-using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.Playtesting;
@@ -8,7 +7,7 @@ public sealed partial class Playtest
     /// <summary>Has the scene open its coins shop, and waits for that to come to rest.</summary>
     public void OpenCoinsShop()
     {
-        Stage.Scenes.Loaded[^1].Services.GetRequiredService<PetCoinsShopPopupController>().ShowPopup();
+        InScene<PetCoinsShopPopupController>().ShowPopup();
         Until(PetCoinsShopView.Address);
         Wait(1);
     }

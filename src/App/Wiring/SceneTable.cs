@@ -1,6 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.App.Boot;
-using Plumfeld.Core.Effects;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Room;
@@ -15,10 +14,6 @@ internal static class SceneTable
     {
         BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
         SelectPetSceneInstaller.InstallBindings(services.AddScene(SceneNames.SelectDog));
-
-        foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])
-        {
-            services.AddScene(name).With<EmptyRoomView>().With<ExplosionEffectInstaller>().With<EmptyRoomController>();
-        }
+        PetRoomSceneContextInstaller.InstallBindings(services);
     }
 }

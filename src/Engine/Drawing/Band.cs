@@ -5,7 +5,7 @@ namespace Plumfeld.Engine.Drawing;
 /// <summary>One thread's tools for painting items into an area of the frame.</summary>
 internal sealed class Band(PixelBuffer frame)
 {
-    private readonly uint[] _row = new uint[frame.Size.Width];
+    private readonly uint[] _row = new uint[frame.Size.Width + Vector<uint>.Count];
     private uint[] _behindGroups = [];
     private int _savedPixels;
 
@@ -84,7 +84,7 @@ internal sealed class Band(PixelBuffer frame)
         {
             var source = item.Kind == DrawKind.Bitmap
                 ? bitmap.Row(y - (int)item.Matrix.M32, part.Left - (int)item.Matrix.M31, part.Width)
-                : Warp.Row(bitmap, toBitmap, part.Left, y, _row.AsSpan(0, part.Width));
+                : Warp.Row(bitmap, toBitmap, part.Left, y, part.Width, _row);
             Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
         }
     }

@@ -65,7 +65,7 @@ internal static class Blend
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector<uint> Lerp(Vector<uint> from, Vector<uint> to, Vector<uint> weight)
+    public static Vector<uint> Lerp(Vector<uint> from, Vector<uint> to, Vector<uint> weight)
     {
         var (mask, rest) = (new Vector<uint>(EvenBytes), new Vector<uint>(Whole) - weight);
         var even = (from & mask) * rest + (to & mask) * weight;

@@ -1,19 +1,25 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Plumfeld.Engine.Drawing;
 
 /// <summary>
-/// Reads a turned or stretched bitmap with bilinear filtering. Our pictures are mostly flat colour and empty
-/// corners, where there is nothing to filter: skipping those makes this several times faster than Skia's.
+/// Reads a turned or stretched bitmap with bilinear filtering, a vector of pixels at a time. Our pictures are mostly
+/// flat colour and empty corners, where there is nothing to filter: skipping those makes this several times faster
+/// than Skia's.
 /// </summary>
 internal static class Warp
 {
-    private const int FractionBits = 16;
+    public const int FractionBits = 16;
+
     private const float One = 1 << FractionBits;
 
-    /// <summary>Fills <paramref name="row"/> with what the display shows from (x, y) to the right.</summary>
+    private static int Run => Vector<uint>.Count;
+
+    /// <summary>What the display shows from (x, y) to the right.</summary>
+    /// <param name="row">Receives it, and has room for <paramref name="length"/> pixels and one vector more.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Span<uint> Row(PixelBuffer bitmap, in Matrix3x2 toBitmap, int x, int y, Span<uint> row)
+    public static Span<uint> Row(PixelBuffer bitmap, in Matrix3x2 toBitmap, int x, int y, int length, Span<uint> row)
     {
         ReadOnlySpan<uint> pixels = bitmap.Pixels;
         var (width, height) = (bitmap.Size.Width, bitmap.Size.Height);
@@ -22,33 +28,90 @@ internal static class Warp
         var edge = (Vector2.Transform(new Vector2(0.5f, y + 0.5f), toBitmap) - new Vector2(0.5f)) * One;
         var (du, dv) = ((long)(toBitmap.M11 * One), (long)(toBitmap.M12 * One));
         var (u, v) = ((long)edge.X + du * x, (long)edge.Y + dv * x);
+        var (across, down) = (du * (Run - 1), dv * (Run - 1));
+        var (toLeft, toRight, toTop, toBottom) =
+            (Math.Min(across, 0), Math.Max(across, 0), Math.Min(down, 0), Math.Max(down, 0));
 
-        for (var i = 0; i < row.Length; i++, u += du, v += dv)
+        var runs = MemoryMarshal.Cast<uint, Vector<uint>>(row)[..((length + Run - 1) / Run)];
+        for (var i = 0; i < runs.Length; i++, u += du * Run, v += dv * Run)
         {
-            var (column, line) = (u >> FractionBits, v >> FractionBits);
-            uint a, b, c, d;
-            if ((ulong)column < (ulong)(width - 1) && (ulong)line < (ulong)(height - 1))
+            // The pixels that this run reads lie in this box.
+            var (left, right) = ((u + toLeft) >> FractionBits, ((u + toRight) >> FractionBits) + 1);
+            var (top, bottom) = ((v + toTop) >> FractionBits, ((v + toBottom) >> FractionBits) + 1);
+            if ((left | right | top | bottom) >= 0 && right < width && bottom < height)
             {
-                var index = (int)(line * width + column);
-                (a, b, c, d) = (pixels[index], pixels[index + 1], pixels[index + width], pixels[index + width + 1]);
+                var box = pixels[(int)(top * width + left)..];
+                runs[i] = IsFlat(box, width, (int)(right - left) + 1, (int)(bottom - top) + 1)
+                    ? new Vector<uint>(box[0])
+                    : FilterInside(pixels, width, (int)u, (int)v, (int)du, (int)dv);
             }
             else
             {
-                (a, b) = (At(pixels, width, height, column, line), At(pixels, width, height, column + 1, line));
-                (c, d) = (At(pixels, width, height, column, line + 1), At(pixels, width, height, column + 1, line + 1));
+                runs[i] = (right | bottom) < 0 || left >= width || top >= height
+                    ? Vector<uint>.Zero
+                    : FilterEdge(pixels, width, height, u, v, du, dv);
             }
-
-            row[i] = (a ^ b | a ^ c | a ^ d) == 0
-                ? a
-                : Blend.Lerp(Blend.Lerp(a, b, Weight(u)), Blend.Lerp(c, d, Weight(u)), Weight(v));
         }
 
-        return row;
+        return row[..length];
     }
 
+    /// <summary>Whether a box is all of one colour. Where that is hard to tell, the answer is no.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint At(ReadOnlySpan<uint> pixels, int width, int height, long column, long line) =>
-        (ulong)column < (ulong)width && (ulong)line < (ulong)height ? pixels[(int)(line * width + column)] : 0;
+    private static bool IsFlat(ReadOnlySpan<uint> box, int stride, int columns, int lines)
+    {
+        var last = Math.Max(columns - Run, 0);
+        if (last > Run || (lines - 1) * stride + last + Run > box.Length)
+        {
+            return false;
+        }
 
-    private static uint Weight(long position) => (byte)(position >> (FractionBits - 8));
+        ref var first = ref MemoryMarshal.GetReference(box);
+        var (colour, differences) = (new Vector<uint>(first), Vector<uint>.Zero);
+        for (nuint line = 0; lines > 0; lines--, line += (uint)stride)
+        {
+            differences |= Vector.LoadUnsafe(ref first, line) ^ colour
+                | Vector.LoadUnsafe(ref first, line + (uint)last) ^ colour;
+        }
+
+        return differences == Vector<uint>.Zero;
+    }
+
+    [SkipLocalsInit]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector<uint> FilterInside(ReadOnlySpan<uint> pixels, int width, int u, int v, int du, int dv)
+    {
+        Unsafe.SkipInit(out Corners corners);
+        for (var (i, nextU, nextV) = (0, u, v); i < Run; i++, nextU += du, nextV += dv)
+        {
+            var square = pixels.Slice((nextV >> FractionBits) * width + (nextU >> FractionBits), width + 2);
+            corners.Set(i, square[0], square[1], square[^2], square[^1]);
+        }
+
+        return corners.Mix(u, v, du, dv);
+    }
+
+    [SkipLocalsInit]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector<uint> FilterEdge(
+        ReadOnlySpan<uint> pixels, int width, int height, long u, long v, long du, long dv)
+    {
+        Unsafe.SkipInit(out Corners corners);
+        for (var i = 0; i < Run; i++)
+        {
+            var (column, line) = ((u + du * i) >> FractionBits, (v + dv * i) >> FractionBits);
+            corners.Set(
+                i,
+                At(pixels, column, line),
+                At(pixels, column + 1, line),
+                At(pixels, column, line + 1),
+                At(pixels, column + 1, line + 1));
+        }
+
+        return corners.Mix((int)u, (int)v, (int)du, (int)dv);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        uint At(ReadOnlySpan<uint> all, long column, long line) =>
+            (ulong)column < (ulong)width && (ulong)line < (ulong)height ? all[(int)(line * width + column)] : 0;
+    }
 }

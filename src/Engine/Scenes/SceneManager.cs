@@ -33,11 +33,13 @@ public sealed class SceneManager
     /// <summary>From the lowest to the topmost.</summary>
     public IReadOnlyList<Scene> Loaded => _loaded.Keys;
 
+    /// <summary>Whether the app has a scene of this name.</summary>
+    public bool Has(string name) => Find(name) is not null;
+
     /// <summary>The load belongs to the app, so it outlives a scene that asks to be replaced.</summary>
     public Task Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => _stage.Lifetime.Start(async () =>
     {
-        var definition = _stage.Services.GetServices<SceneDefinition>().FirstOrDefault(scene => scene.Name == name)
-            ?? throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+        var definition = Find(name) ?? throw new ArgumentException($"There is no scene named {name}.", nameof(name));
         await Wait.NextFrame();
         if (mode == LoadSceneMode.Single)
         {
@@ -63,6 +65,9 @@ public sealed class SceneManager
             Close(topmost);
         }
     }
+
+    private SceneDefinition? Find(string name) =>
+        _stage.Services.GetServices<SceneDefinition>().FirstOrDefault(scene => scene.Name == name);
 
     private void Open(SceneDefinition definition)
     {

@@ -7,14 +7,18 @@ public sealed class FoodController(PuppyFigure figure) : PropController(figure)
 
     private static readonly string[] EatAnimations = ["eat1", "eat2", "eat3"];
 
-    private static readonly (string Food, string Bowl)[] Meals =
+    private static readonly Bowl Red = new("bowl-red-back", "bowl-red-front");
+    private static readonly Bowl Blue = new("bowl-blue-back", "bowl-blue-front");
+    private static readonly Bowl Plum = new("bowl-plum-back", "bowl-plum-front");
+
+    private static readonly (string Food, Bowl Bowl)[] Meals =
     [
-        ("food-kibble", "bowl-red"),
-        ("food-sausage", "bowl-red"),
-        ("lapped-milk", "bowl-blue"),
-        ("food-steak", "bowl-red"),
-        ("food-biscuit", "bowl-red"),
-        ("lapped-porridge", "bowl-plum"),
+        ("food-kibble", Red),
+        ("food-sausage", Red),
+        ("lapped-milk", Blue),
+        ("food-steak", Red),
+        ("food-biscuit", Red),
+        ("lapped-porridge", Plum),
     ];
 
     public void PlayFeedAnimation(int animationIndex, int productIndex, float fadeDuration)
@@ -23,8 +27,10 @@ public sealed class FoodController(PuppyFigure figure) : PropController(figure)
         HandOut(
             EatAnimations[animationIndex],
             fadeDuration,
-            ("bowl", $"{bowl}-back"),
+            ("bowl", bowl.Back),
             (animationIndex == Lapping ? "liquid" : "food", food),
-            ("bowl-front", $"{bowl}-front"));
+            ("rim", bowl.Front));
     }
+
+    private sealed record Bowl(string Back, string Front);
 }

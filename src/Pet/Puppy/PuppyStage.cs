@@ -6,6 +6,9 @@ namespace Plumfeld.Pet.Puppy;
 /// <summary>The puppy with all its props. Its pivot is between the puppy's paws.</summary>
 public sealed class PuppyStage : Node
 {
+    /// <summary>No clip and no prop leaves this rectangle, so a room can keep its controls clear of it.</summary>
+    public static readonly Rect ActingSpace = Rect.Between(new(-650, -110), new(650, 1000));
+
     private readonly Skeleton _stars = new("stars") { Name = "Stars", Active = false };
 
     public PuppyStage() => this.With(

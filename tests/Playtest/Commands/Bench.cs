@@ -5,7 +5,9 @@ using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
+using Plumfeld.Core.Progress;
 using Plumfeld.Engine.Input;
+using Plumfeld.Pet.Room;
 
 namespace Plumfeld.Playtesting.Commands;
 
@@ -43,7 +45,21 @@ public static partial class Bench
                 app.Get<PopupManager>().ShowSplashLoadingScreen();
             }
         });
-        Scene(output, "room", Playtest.InPetRoom(), TapAround);
+        Scene(output, "room", Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
+        {
+            if (frame % 60 == 0)
+            {
+                app.Get<ProgressManager>().AddHappyBarProgress(20);
+            }
+        });
+        Scene(output, "room-dusk", Playtest.InPetRoom(), (app, frame) =>
+        {
+            if (frame % 90 == 0)
+            {
+                app.InScene<DogLobbyView>().SetNight(frame % 180 == 0, instant: false);
+            }
+        });
+        Scene(output, "room-idle", Playtest.InPetRoom(), (_, _) => { });
         Scene(output, "info-popup", Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 70 == 0)

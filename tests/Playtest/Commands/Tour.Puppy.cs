@@ -1,4 +1,5 @@
 using Plumfeld.Core.Widgets;
+using Plumfeld.Data;
 using Plumfeld.Data.Pet;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Nodes;
@@ -13,10 +14,6 @@ public sealed partial class Tour
     private const float ClipFade = 0.25f;
     private const int ClipFrames = 15;
     private const int ClipColumns = 5;
-    private const int Skins = 8;
-
-    // The frame of a strip is the room that an action may take, so no clip can leave it unseen.
-    private static readonly Rect ActingSpace = Rect.Between(new(-650, -110), new(650, 1000));
 
     /// <summary>Takes only the puppy's strips, for whoever works on its clips.</summary>
     public static void TakePuppy(string folder) => new Tour(folder, new PlaytestOptions()).Puppy();
@@ -30,66 +27,71 @@ public sealed partial class Tour
         }
 
         using var app = Playtest.FreshInstall(_options);
-        var puppy = new PuppyStage().At(Anchor.Centre, 0, -ActingSpace.Centre.Y);
+        var puppy = new PuppyStage().At(Anchor.Centre, 0, -PuppyStage.ActingSpace.Centre.Y);
         puppy.Carpets.SleepTimerView = new TimerView { Opacity = 0 };
         app.Stage.Canvas.Add(new Box(SKColor.Parse("#CDEBE4")).Fill().With(puppy, puppy.Carpets.SleepTimerView));
 
-        foreach (var clip in (string[])["idle1", "idle2", "idle3", "belly-start", "belly-loop", "belly-end", "chosen", "chosen-idle"])
-        {
-            Act(app, puppy, clip);
-        }
-
-        puppy.PlayStars("tap-stars");
-        Act(app, puppy, "tap");
-        Care(app, puppy);
-        Sleep(app, puppy);
-        SkinSheet(app, puppy);
+        var (clips, shop) = (app.Stage.Content.ReadPetAnimations(), app.Stage.Content.ReadPetItems());
+        clips.IdleAnimations.ForEach(idle => Act(app, puppy, idle));
+        puppy.PlayStars(clips.TouchStarsAnimation.Animation);
+        Act(app, puppy, clips.TouchAnimation);
+        Act(app, puppy, clips.BellyRubAnimationStart);
+        Act(app, puppy, clips.BellyRubAnimationLoop);
+        Act(app, puppy, clips.BellyRubAnimationEnd);
+        Act(app, puppy, clips.SelectStartAnimation);
+        Act(app, puppy, clips.SelectIdleAnimation);
+        Care(app, puppy, clips, shop);
+        Sleep(app, puppy, clips);
+        SkinSheet(app, puppy, shop, clips.IdleAnimations[0], clips.BellyRubAnimationLoop);
     }
 
-    private void Care(Playtest app, PuppyStage puppy)
+    private void Care(Playtest app, PuppyStage puppy, PetAnimationsData clips, PetItemsScriptableObject shop)
     {
-        foreach (var (index, clip) in ((int[])[0, 1, 2, 0, 1, 2]).Index())
+        foreach (var food in shop.FoodItems)
         {
-            puppy.Food.PlayFeedAnimation(clip, index, ClipFade);
-            Act(app, puppy, $"eat{clip + 1}", $"-{index}");
+            puppy.Food.PlayFeedAnimation(food.AnimationIndex, food.Index, ClipFade);
+            Act(app, puppy, clips.EatAnimations[food.AnimationIndex], $"-{food.ProductId}");
         }
 
-        foreach (var (index, clip) in ((int[])[0, 1, 2, 1]).Index())
+        foreach (var toy in shop.ToysItems)
         {
-            puppy.Toys.PlayToyAnimation(new ToysCategoryData { Index = index, AnimationId = $"play{clip + 1}" }, ClipFade);
-            Act(app, puppy, $"play{clip + 1}", $"-{index}");
+            puppy.Toys.PlayToyAnimation(toy, ClipFade);
+            Act(app, puppy, clips.PlayAnimations[toy.AnimationIndex], $"-{toy.ProductId}");
         }
 
-        foreach (var index in (int[])[0, 1, 2])
+        foreach (var diaper in shop.DiapersItems)
         {
-            puppy.Toilet.PlayToiletAnimation(index, ClipFade);
-            Act(app, puppy, "diaper", $"-{index}");
+            puppy.Toilet.PlayToiletAnimation(diaper.Index, ClipFade);
+            Act(app, puppy, clips.ToiletAnimation, $"-{diaper.ProductId}");
         }
     }
 
-    private void Sleep(Playtest app, PuppyStage puppy)
+    /// <summary>Each of the three clips is shown on another bed.</summary>
+    private void Sleep(Playtest app, PuppyStage puppy, PetAnimationsData clips)
     {
         var timer = puppy.Carpets.SleepTimerView!;
         timer.InitTimer(TimeSpan.FromHours(1), DateFormatView.HouseClear);
         puppy.Carpets.PlaySleepAnimation(0, ClipFade);
-        Act(app, puppy, "sleep-start");
+        Act(app, puppy, clips.SleepAnimationStart);
         puppy.Carpets.RestoreSleep(1);
-        Act(app, puppy, "sleep-loop");
+        Act(app, puppy, clips.SleepAnimationLoop);
         puppy.Carpets.RestoreSleep(2);
         timer.InvokeCallback();
-        Act(app, puppy, "sleep-end");
+        Act(app, puppy, clips.SleepAnimationEnd);
     }
 
-    private void SkinSheet(Playtest app, PuppyStage puppy)
+    private void SkinSheet(
+        Playtest app, PuppyStage puppy, PetItemsScriptableObject shop, params AnimationAudioPair[] poses)
     {
         var frames = new List<SKImage>();
-        foreach (var clip in (string[])["chosen-idle", "belly-loop"])
+        foreach (var pose in poses)
         {
-            puppy.Figure.Play(clip);
-            app.Wait(1);
-            for (var skin = 0; skin < Skins; skin++)
+            puppy.Figure.Play(pose.Animation);
+            app.Wait(1.6f);
+            puppy.Figure.Stop();
+            foreach (var skin in shop.SkinProducts)
             {
-                var loading = app.Stage.Content.Load<SpriteAtlas>($"pet_skin_{skin}");
+                var loading = app.Stage.Content.Load<SpriteAtlas>($"pet_skin_{skin.Index - 1}");
                 app.Until(() => loading.IsCompleted, "a skin");
                 puppy.Figure.Material = loading.GetAwaiter().GetResult();
                 frames.Add(CloseUp(app, puppy));
@@ -99,8 +101,9 @@ public sealed partial class Tour
         SaveSheet(frames, StripColumns, "puppy-skins");
     }
 
-    private void Act(Playtest app, PuppyStage puppy, string clip, string prop = "")
+    private void Act(Playtest app, PuppyStage puppy, AnimationAudioPair action, string prop = "")
     {
+        var clip = action.Animation;
         var (start, seconds) = (app.Stage.Time.Now, puppy.Figure.Rig.SecondsOf(clip));
         var frames = new List<SKImage>();
         puppy.Figure.Play(clip, ClipFade);
@@ -123,8 +126,8 @@ public sealed partial class Tour
     private static SKImage CloseUp(Playtest app, PuppyStage puppy)
     {
         var canvas = app.Stage.Canvas;
-        var corner = canvas.ToPixels(puppy.ToWorld(ActingSpace.PointAt(Anchor.TopLeft)));
-        var size = ActingSpace.Size * canvas.PixelsPerUnit;
+        var corner = canvas.ToPixels(puppy.ToWorld(PuppyStage.ActingSpace.PointAt(Anchor.TopLeft)));
+        var size = PuppyStage.ActingSpace.Size * canvas.PixelsPerUnit;
         using var picture = app.Picture();
         return picture.Subset(SKRectI.Create((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y));
     }

@@ -9,6 +9,7 @@ public sealed partial class Tour
     private void VisitAll()
     {
         FirstRun();
+        Room();
         Messages();
         CoinsShop();
         Overlays();

@@ -1,0 +1,38 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Shop;
+
+namespace Plumfeld.Pet.Room;
+
+// One layout serves every window: the shop takes the right side, and the puppy grows into what is left.
+public sealed partial class DogLobbyView
+{
+    private const float EdgeGap = 30;
+    private const float TopBarHeight = 220;
+
+    /// <summary>At this height the shop shows two and a half rows of cards, and so that it scrolls.</summary>
+    private const float BestShopHeight = 1170;
+    private const float LargestShopScale = 1.14f;
+
+    /// <summary>Messes are placed by their middles, so their layer keeps this far from the controls.</summary>
+    private const float MessInset = 130;
+    private const float FloorShare = 0.36f;
+
+    protected override void Arrange(float widthOnOffer)
+    {
+        var shopHeight = Height - 2 * EdgeGap - Theme.LipHeight;
+        var shopScale = Math.Clamp(shopHeight / BestShopHeight, ShopPanel.SmallestScale, LargestShopScale);
+        (_shop.Scale, _shop.Height) = (new Vector2(shopScale), shopHeight / shopScale);
+
+        var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
+        _besideShop.Fill(0, 0, shopSide, 0);
+        _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
+
+        // In a low window the lobby's buttons reach down to the floor.
+        var wallHeight = Height * (1 - FloorShare);
+        var coversFloor = _lobbyButtons.Active && Theme.Margin + _lobbyButtons.Height > wallHeight;
+        var buttonsSide = coversFloor ? _lobbyButtons.Width : 0;
+        _messes.Fill(buttonsSide + MessInset, wallHeight, shopSide + MessInset, MessInset);
+        base.Arrange(widthOnOffer);
+    }
+}

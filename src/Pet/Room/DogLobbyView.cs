@@ -1,0 +1,80 @@
+using Plumfeld.Core.Tutorial;
+using Plumfeld.Core.Widgets;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Cleanup;
+using Plumfeld.Pet.Puppy;
+using Plumfeld.Pet.Shop;
+
+namespace Plumfeld.Pet.Room;
+
+/// <summary>The puppy's room: the puppy on its rug, happiness and coins above it, and the shop on the right.</summary>
+public sealed partial class DogLobbyView : Node
+{
+    private const int PuppyTarget = 0;
+    private const int BackButtonTarget = 3;
+
+    private readonly RoomScenery _scenery;
+    private readonly MuffpupCleanupGame _messes;
+    private readonly Node _besideShop = new();
+    private readonly ShopPanel _shop = new();
+    private readonly CoinCounter _coinsCounter = new();
+    private readonly BackButton _backButton = new();
+    private readonly Column _lobbyButtons;
+    private readonly SceneTutorialOverlayController _tutorialOverlay = new();
+
+    public DogLobbyView(PuppyStage puppy, HappyBarView happyBar, SleepPopupView sleepPopup, MuffpupCleanupGame messes)
+    {
+        this.Named("Room").Fill().With(
+            _scenery = new RoomScenery(puppy),
+            _messes = messes,
+            _besideShop.With(
+                sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
+                new Row(Theme.Gap) { happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
+            _lobbyButtons = new Column(Theme.Gap)
+            {
+                _backButton,
+                GalleryButton("Books", Icons.Books, Theme.Stories, SelectedMode.PoemsLibrary),
+                GalleryButton("Games", Icons.Games, Theme.Reward, SelectedMode.Games),
+                GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
+            }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+            _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
+            _tutorialOverlay);
+
+        happyBar.SpawnPoint = _scenery.PuppyChest;
+        messes.KeepClearOf(puppy.Figure.IsHit);
+        _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
+        _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
+        _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
+        _backButton.Tapped = () => BackButtonTapEvent?.Invoke(SelectedMode.Games);
+        _shop.ChangeShopTabEvent += tab => ChangeShopTabEvent?.Invoke(tab);
+        _shop.Skins.ApplySkinTapEvent += card => ApplySkinTapEvent?.Invoke(card);
+    }
+
+    public event Action? SceneStartEvent;
+
+    public event Action? BuyCoinsButtonTapEvent;
+
+    public event Action<SelectedMode>? BackButtonTapEvent;
+
+    /// <summary>One of the buttons that lead to a tab of the lobby was tapped.</summary>
+    public event Action<SelectedMode>? ChangeSelectModeTapEvent;
+
+    public void SetCoins(int coins) => _coinsCounter.Show(coins);
+
+    public void UpdateCurrencyWithAnimation(int coins) => _coinsCounter.CountTo(coins);
+
+    public void SetNight(bool isNight, bool instant) => _scenery.SetNight(isNight, instant);
+
+    public void ShowLobbyButtons(bool shown) => _lobbyButtons.Active = shown;
+
+    public BackButton GetTutorialBackButton() => _backButton;
+
+    public SceneTutorialOverlayController GetTutorialController() => _tutorialOverlay;
+
+    protected override void OnStart() => SceneStartEvent?.Invoke();
+
+    private RoundButton GalleryButton(string name, string icon, Tone tone, SelectedMode mode) =>
+        new(name, icon, tone) { Tapped = () => ChangeSelectModeTapEvent?.Invoke(mode) };
+}
