@@ -17,6 +17,7 @@ public sealed class SkeletonTests : IDisposable
         ball  -    300,0  rides tip
         ear   arm  0,0    lags 0,-100 3
         lobe  ear  0,-100
+        spark -    0,0    hidden
         """;
 
     private readonly TestStage _test = new();
@@ -58,6 +59,19 @@ public sealed class SkeletonTests : IDisposable
         AssertAt(figure, "arm", 100, 25);
         _test.Wait(0.5f);
         AssertAt(figure, "arm", 200, 0);
+    }
+
+    [Fact]
+    public void An_effect_that_is_cut_short_fades_away_where_it_is()
+    {
+        var figure = Show("pose glint\n spark move 300,300  fade 1");
+        figure.Play("glint");
+
+        figure.Play("up", fade: 1);
+        _test.Wait(0.5f);
+
+        AssertAt(figure, "spark", 300, 300);
+        Assert.Equal(0.5f, figure.PartNamed("spark").Opacity, tolerance: 0.01f);
     }
 
     [Fact]

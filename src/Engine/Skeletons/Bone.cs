@@ -31,4 +31,10 @@ internal sealed record Bone(string Name, Vector2 Joint)
     public int Rides { get; init; } = None;
 
     public Follower? Follower { get; init; }
+
+    /// <summary>A hidden bone fades in and out where it shows, instead of flying from or to its rest.</summary>
+    public BonePose Between(in BonePose before, in BonePose after, float share) => BonePose.Between(
+        IsHidden && before.Fade <= 0 ? after with { Fade = 0 } : before,
+        IsHidden && after.Fade <= 0 && before.Fade > 0 ? before with { Fade = 0 } : after,
+        share);
 }

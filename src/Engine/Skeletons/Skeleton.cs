@@ -74,7 +74,7 @@ public partial class Skeleton : Node
             var share = Ease.InOutSine.At((float)_time / _fade);
             for (var i = 0; i < _pose.Length; i++)
             {
-                _pose[i] = BonePose.Between(_fadingFrom[i], _pose[i], share);
+                _pose[i] = Rig.Bones[i].Between(_fadingFrom[i], _pose[i], share);
             }
         }
 
