@@ -80,8 +80,7 @@ public sealed partial class Playtest
             return [];
         }
 
-        var bounds = node.WorldBounds;
-        var seen = Rect.Between(Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
+        var seen = Overlap(node.WorldBounds, view);
         var below = node.Children.SelectMany(child => Shown(child, node.Clips ? seen : view));
         return seen is { Width: >= 0, Height: >= 0 } ? below.Prepend(node) : below;
     }
@@ -92,6 +91,10 @@ public sealed partial class Playtest
         return node.Name == names[^1]
             && (above.Length == 0 || node.Parent.AndAncestors().Any(next => Matches(next, above)));
     }
+
+    /// <summary>Of negative size where the two do not meet.</summary>
+    private static Rect Overlap(Rect first, Rect second) =>
+        Rect.Between(Vector2.Max(first.Min, second.Min), Vector2.Min(first.Max, second.Max));
 
     private static bool Covers(Rect outer, Rect inner) =>
         outer.Grown(1).Contains(inner.Min) && outer.Grown(1).Contains(inner.Max);

@@ -13,17 +13,20 @@ public sealed partial class Playtest
 
     public Vector2 CentreOf(Node node) => Stage.Canvas.ToPixels(node.WorldBounds.Centre);
 
-    /// <summary>Taps the middle of a node, and fails if a finger there would land on another control.</summary>
+    /// <summary>Taps the middle of what shows of a node, and fails if a finger would land on another control.</summary>
     public void Tap(string path)
     {
         var node = Require(path);
-        var hit = Stage.Canvas.NodeAt(node.WorldBounds.Centre);
+        var point = node.AndAncestors()
+            .Where(above => above.Clips)
+            .Aggregate(node.WorldBounds, (seen, clip) => Overlap(seen, clip.WorldBounds)).Centre;
+        var hit = Stage.Canvas.NodeAt(point);
         if (hit is not null && !hit.AndAncestors().Contains(node) && !node.AndAncestors().Contains(hit))
         {
             throw new PlaytestException($"A tap on {path} lands on {hit}.");
         }
 
-        Tap(CentreOf(node));
+        Tap(Stage.Canvas.ToPixels(point));
     }
 
     public void Tap(Vector2 point) => Drag(point);

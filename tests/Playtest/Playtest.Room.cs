@@ -1,6 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Data;
+using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Input;
+using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Scenes;
 
 namespace Plumfeld.Playtesting;
@@ -14,24 +16,45 @@ public sealed partial class Playtest
     /// <summary>A part of the topmost scene.</summary>
     public T InScene<T>() where T : notnull => Stage.Scenes.Loaded[^1].Services.GetRequiredService<T>();
 
-    /// <summary>Turns the wheel over the shop until a card's button can be reached, and taps it.</summary>
+    /// <summary>Scrolls the shop until a card's button can be reached, and taps it.</summary>
     public void TapInShop(string path)
     {
         ScrollShopTo(path);
         Tap(path);
     }
 
-    /// <summary>Looks down the open page of the shop, and then up.</summary>
+    /// <summary>Drags the open page of the shop, and then the card's shelf, until the card shows whole.</summary>
     public void ScrollShopTo(string path)
     {
-        const int NotchesEachWay = 16;
-        for (var turn = 0; turn < 2 * NotchesEachWay && !IsWithinReach(path); turn++)
+        var target = Below(Require("Shop")).LastOrDefault(node => Matches(node, path.Split('/')))
+            ?? throw new PlaytestException($"The shop has no {path}.");
+        foreach (var list in target.AndAncestors().OfType<ScrollView>().Reverse())
         {
-            Wheel(CentreOf("Shop"), turn < NotchesEachWay ? -1 : 1);
-            Wait(0.5f);
+            var (view, place) = (list.WorldBounds, target.WorldBounds);
+            var isAcross = list.Content.Width > list.Width;
+            var way = (CentreOf(list) - CentreOf(target)) * (isAcross ? Vector2.UnitX : Vector2.UnitY);
+            if (isAcross
+                ? place.Min.X < view.Min.X || place.Max.X > view.Max.X
+                : place.Min.Y < view.Min.Y || place.Max.Y > view.Max.Y)
+            {
+                Pull(isAcross ? CentreOf(list) with { Y = CentreOf(target).Y } : CentreOf(list), way);
+            }
         }
     }
 
-    private bool IsWithinReach(string path) =>
-        Find(path) is { } node && Stage.Canvas.NodeAt(node.WorldBounds.Centre) == node;
+    private static IEnumerable<Node> Below(Node node) =>
+        node.Children.Where(child => child.Active).SelectMany(child => Below(child).Prepend(child));
+
+    // The finger rests before it lifts, so that the list is not flung.
+    private void Pull(Vector2 from, Vector2 way)
+    {
+        const float GripPixels = 40;
+        var grip = from + Vector2.Normalize(way) * GripPixels;
+        Touch(TouchPhase.Began, from);
+        Touch(TouchPhase.Moved, grip);
+        Touch(TouchPhase.Moved, grip + way);
+        Wait(0.4f);
+        Touch(TouchPhase.Ended, grip + way);
+        Wait(0.4f);
+    }
 }

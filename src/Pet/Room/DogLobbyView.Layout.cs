@@ -10,9 +10,9 @@ public sealed partial class DogLobbyView
     private const float EdgeGap = 30;
     private const float TopBarHeight = 220;
 
-    /// <summary>At this height the shop shows two and a half rows of cards, and so that it scrolls.</summary>
-    private const float BestShopHeight = 1170;
-    private const float LargestShopScale = 1.14f;
+    /// <summary>At this height the shop shows three shelves and the top of the fourth, and so that it scrolls.</summary>
+    private const float BestShopHeight = 1400;
+    private const float LargestShopScale = 1.05f;
 
     /// <summary>Messes are placed by their middles, so their layer keeps this far from the controls.</summary>
     private const float MessInset = 130;

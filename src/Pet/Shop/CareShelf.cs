@@ -1,37 +1,27 @@
 using Plumfeld.Data.Pet;
+using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
 using SkiaSharp;
 
 namespace Plumfeld.Pet.Shop;
 
-/// <summary>The cards of one kind of care, in two columns and one tint, under the picture of that kind.</summary>
-public sealed class CareShelf : Column
+/// <summary>The cards of one kind of care, in one tint, on a row that scrolls sideways.</summary>
+public sealed class CareShelf : ScrollView
 {
-    public const float ShelfWidth = 2 * ShopCard.CardWidth + ShopCard.Gap;
-
-    private const float SignSize = 68;
-    private const float SignGap = 8;
-    private const float RuleHeight = 10;
+    /// <summary>Two cards and enough of the third to show that there are more.</summary>
+    public const float ShelfWidth = 2 * (ShopCard.CardWidth + ShopCard.Gap) + 100;
 
     private readonly List<ShopProductView> _cards = [];
     private readonly string _cardName;
     private readonly SKColor _tint;
-    private readonly Grid _grid = new()
-    {
-        CellSize = new Vector2(ShopCard.CardWidth, ShopCard.CardHeight),
-        Spacing = new Vector2(ShopCard.Gap),
-        Constraint = GridConstraint.FixedColumnCount,
-        ConstraintCount = 2,
-    };
 
     /// <param name="cardName">Each card is named by this and its item's index.</param>
-    public CareShelf(string cardName, string icon, SKColor tint)
-        : base(SignGap)
+    public CareShelf(string cardName, SKColor tint)
+        : base(Axes.Horizontal, new Row(ShopCard.Gap))
     {
         (_cardName, _tint) = (cardName, tint);
-        var sign = new Row(ShopCard.Gap) { Width = ShelfWidth, Padding = new Padding(ShopCard.Gap, 0) };
-        this.With(sign.With(Rule(), new Image(icon).Sized(SignSize), Rule()), _grid);
+        this.Sized(ShelfWidth, ShopCard.CardHeight);
     }
 
     /// <summary>In the order of the catalogue.</summary>
@@ -48,8 +38,6 @@ public sealed class CareShelf : Column
             _cards.Add(new ShopProductView($"{_cardName}{item.Index}", _tint, item));
         }
 
-        _grid.With(_cards);
+        Content.With(_cards);
     }
-
-    private Box Rule() => new(_tint, Box.Round) { Height = RuleHeight, Flex = 1 };
 }

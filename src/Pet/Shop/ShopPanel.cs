@@ -27,7 +27,7 @@ public sealed class ShopPanel : Node
     private const float Inset = 26;
     private const float TabHeight = 160;
     private const float TabsTop = 22;
-    private const float PageTop = TabsTop + TabHeight + 6;
+    private const float PageTop = TabsTop + TabHeight + 16;
     private const float PageBottom = 14;
     private const float ShadowDrop = 22;
     private const float BathSize = 500;
@@ -37,7 +37,7 @@ public sealed class ShopPanel : Node
     public ShopPanel()
     {
         (Name, CatchesTaps, Width) = ("Shop", true, PanelWidth);
-        var items = new ScrollView(Axes.Vertical, new Column(ShopCard.Gap / 2) { Food, Toys, Beds, Diapers });
+        var items = new ScrollView(Axes.Vertical, new Column(ShopCard.Gap) { Food, Toys, Beds, Diapers });
         var shower = new Column(Theme.Gap)
         {
             new Image("bath-soon").Sized(BathSize),
@@ -56,13 +56,13 @@ public sealed class ShopPanel : Node
 
     public event Action<ShopTab>? ChangeShopTabEvent;
 
-    public CareShelf Food { get; } = new("Food", "icon-food", 0xFFFFE7D1);
+    public CareShelf Food { get; } = new("Food", 0xFFFFE7D1);
 
-    public CareShelf Toys { get; } = new("Toy", "icon-toys", 0xFFE2F4DA);
+    public CareShelf Toys { get; } = new("Toy", 0xFFE2F4DA);
 
-    public CareShelf Beds { get; } = new("Bed", "icon-sleep", 0xFFE7E1FB);
+    public CareShelf Beds { get; } = new("Bed", 0xFFE7E1FB);
 
-    public CareShelf Diapers { get; } = new("Diaper", "icon-diaper", 0xFFDCF0FB);
+    public CareShelf Diapers { get; } = new("Diaper", 0xFFDCF0FB);
 
     public SkinsPanel Skins { get; } = new();
 

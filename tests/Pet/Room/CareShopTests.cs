@@ -46,7 +46,7 @@ public sealed class CareShopTests
     public void Items_unlock_by_the_days_on_which_the_room_was_seen_even_if_it_was_only_minimised()
     {
         using var app = RoomPlay.WithCoins(100);
-        Assert.Equal(("1 day", "2 days"), (app.TextOf("Food3"), Card(app, "Food4/Locked")));
+        Assert.Equal(("1 day", "2 days"), (Card(app, "Food3/Locked"), Card(app, "Food4/Locked")));
         app.Tap("Food4/Locked");
         app.Until(InfoPopupView.Address);
         app.Wait(1);
