@@ -5,7 +5,7 @@ namespace Plumfeld.Engine.Drawing;
 /// <summary>One thread's tools for painting items into an area of the frame.</summary>
 internal sealed class Band(PixelBuffer frame)
 {
-    private readonly uint[] _row = new uint[frame.Size.Width + Vector<uint>.Count];
+    private readonly uint[] _row = new uint[frame.Size.Width];
     private uint[] _behindGroups = [];
     private int _savedPixels;
 
@@ -75,17 +75,25 @@ internal sealed class Band(PixelBuffer frame)
 
     private void PaintBitmap(in DrawItem item, PixelBuffer bitmap, SKRectI part)
     {
-        if (!Matrix3x2.Invert(item.Matrix, out var toBitmap))
+        if (item.Kind == DrawKind.Bitmap)
         {
-            return;
+            var isSolid = item.Hides(part);
+            for (var y = part.Top; y < part.Bottom; y++)
+            {
+                var source = bitmap.Row(y - (int)item.Matrix.M32, part.Left - (int)item.Matrix.M31, part.Width);
+                if (isSolid)
+                {
+                    source.CopyTo(frame.Row(y, part.Left, part.Width));
+                }
+                else
+                {
+                    Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
+                }
+            }
         }
-
-        for (var y = part.Top; y < part.Bottom; y++)
+        else if (Matrix3x2.Invert(item.Matrix, out var toBitmap))
         {
-            var source = item.Kind == DrawKind.Bitmap
-                ? bitmap.Row(y - (int)item.Matrix.M32, part.Left - (int)item.Matrix.M31, part.Width)
-                : Warp.Row(bitmap, toBitmap, part.Left, y, part.Width, _row);
-            Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
+            Warp.Paint(bitmap, item.Raster!.Hull, toBitmap, frame, part, item.Colour.Alpha);
         }
     }
 

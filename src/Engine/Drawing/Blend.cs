@@ -13,27 +13,32 @@ internal static class Blend
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Over(ReadOnlySpan<uint> source, Span<uint> target, byte alpha)
     {
-        var weight = new Vector<uint>(Weight(alpha));
         var sources = MemoryMarshal.Cast<uint, Vector<uint>>(source);
         var targets = MemoryMarshal.Cast<uint, Vector<uint>>(target);
         for (var i = 0; i < sources.Length; i++)
         {
-            var top = alpha == byte.MaxValue ? sources[i] : Scale(sources[i], weight);
-            var gaps = new Vector<uint>(Whole) - (top >>> 24);
-            if (gaps == Vector<uint>.One)
-            {
-                targets[i] = top;
-            }
-            else if (top != Vector<uint>.Zero)
-            {
-                targets[i] = top + Scale(targets[i], gaps);
-            }
+            Over(sources[i], ref targets[i], alpha);
         }
 
         for (var i = sources.Length * Vector<uint>.Count; i < source.Length; i++)
         {
-            var top = Lerp(0, source[i], weight[0]);
+            var top = Lerp(0, source[i], Weight(alpha));
             target[i] = top + Lerp(0, target[i], Whole - (top >> 24));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Over(Vector<uint> source, ref Vector<uint> target, byte alpha)
+    {
+        var top = alpha == byte.MaxValue ? source : Scale(source, new Vector<uint>(Weight(alpha)));
+        var gaps = new Vector<uint>(Whole) - (top >>> 24);
+        if (gaps == Vector<uint>.One)
+        {
+            target = top;
+        }
+        else if (top != Vector<uint>.Zero)
+        {
+            target = top + Scale(target, gaps);
         }
     }
 

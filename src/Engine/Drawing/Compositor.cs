@@ -10,7 +10,7 @@ internal sealed class Compositor : IThreadPoolWorkItem
     private const int BandCount = 4;
 
     // Below this many pixels, waking other threads costs more than it saves.
-    private const long HeavyDamage = 500_000;
+    private const long HeavyDamage = 800_000;
 
     private readonly Band[] _bands;
     private readonly CountdownEvent _unfinished = new(0);

@@ -43,4 +43,7 @@ internal sealed class Raster
 
     /// <summary>The last pass of the renderer that asked for it.</summary>
     public long LastUsed { get; set; }
+
+    /// <summary>Found when the finished bitmap is first warped. Two bands may both find it, to the same end.</summary>
+    public Hull Hull => field ??= new Hull(Pixels!);
 }

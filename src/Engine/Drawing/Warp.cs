@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Plumfeld.Engine.Drawing;
 
 /// <summary>
-/// Reads a turned or stretched bitmap with bilinear filtering, a vector of pixels at a time. Our pictures are mostly
+/// Paints a turned or stretched bitmap with bilinear filtering, a vector of pixels at a time. Our pictures are mostly
 /// flat colour and empty corners, where there is nothing to filter: skipping those makes this several times faster
 /// than Skia's.
 /// </summary>
@@ -16,44 +17,59 @@ internal static class Warp
 
     private static int Run => Vector<uint>.Count;
 
-    /// <summary>What the display shows from (x, y) to the right.</summary>
-    /// <param name="row">Receives it, and has room for <paramref name="length"/> pixels and one vector more.</param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Span<uint> Row(PixelBuffer bitmap, in Matrix3x2 toBitmap, int x, int y, int length, Span<uint> row)
+    /// <summary>Lays the bitmap over an area of the frame.</summary>
+    public static void Paint(
+        PixelBuffer bitmap, Hull hull, in Matrix3x2 toBitmap, PixelBuffer frame, SKRectI area, byte alpha)
+    {
+        var step = new Vector2(toBitmap.M11, toBitmap.M12);
+        var (du, dv) = ((long)(step.X * One), (long)(step.Y * One));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Stepping from the display's left edge gives a pixel the same value whichever area it is repainted in.
+            var edge = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toBitmap) - new Vector2(0.5f);
+            var (start, end) = hull.Cut(edge, step, area.Left, area.Right);
+            var (u, v) = ((long)(edge.X * One) + du * start, (long)(edge.Y * One) + dv * start);
+
+            // Beyond the hull there is nothing to lay over, so the row may as well end on a whole run.
+            var length = Math.Min((end - start + Run - 1) / Run * Run, area.Right - start);
+            PaintRow(bitmap, u, v, du, dv, frame.Row(y, start, length), alpha);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void PaintRow(PixelBuffer bitmap, long u, long v, long du, long dv, Span<uint> row, byte alpha)
     {
         ReadOnlySpan<uint> pixels = bitmap.Pixels;
         var (width, height) = (bitmap.Size.Width, bitmap.Size.Height);
+        var (toLeft, toRight) = (Math.Min(du * (Run - 1), 0), Math.Max(du * (Run - 1), 0));
+        var (toTop, toBottom) = (Math.Min(dv * (Run - 1), 0), Math.Max(dv * (Run - 1), 0));
 
-        // Stepping from the display's left edge gives a pixel the same value whichever area it is repainted in.
-        var edge = (Vector2.Transform(new Vector2(0.5f, y + 0.5f), toBitmap) - new Vector2(0.5f)) * One;
-        var (du, dv) = ((long)(toBitmap.M11 * One), (long)(toBitmap.M12 * One));
-        var (u, v) = ((long)edge.X + du * x, (long)edge.Y + dv * x);
-        var (across, down) = (du * (Run - 1), dv * (Run - 1));
-        var (toLeft, toRight, toTop, toBottom) =
-            (Math.Min(across, 0), Math.Max(across, 0), Math.Min(down, 0), Math.Max(down, 0));
-
-        var runs = MemoryMarshal.Cast<uint, Vector<uint>>(row)[..((length + Run - 1) / Run)];
+        var runs = MemoryMarshal.Cast<uint, Vector<uint>>(row);
         for (var i = 0; i < runs.Length; i++, u += du * Run, v += dv * Run)
         {
             // The pixels that this run reads lie in this box.
             var (left, right) = ((u + toLeft) >> FractionBits, ((u + toRight) >> FractionBits) + 1);
             var (top, bottom) = ((v + toTop) >> FractionBits, ((v + toBottom) >> FractionBits) + 1);
-            if ((left | right | top | bottom) >= 0 && right < width && bottom < height)
+            if ((left | right | top | bottom) < 0 || right >= width || bottom >= height)
             {
-                var box = pixels[(int)(top * width + left)..];
-                runs[i] = IsFlat(box, width, (int)(right - left) + 1, (int)(bottom - top) + 1)
-                    ? new Vector<uint>(box[0])
-                    : FilterInside(pixels, width, (int)u, (int)v, (int)du, (int)dv);
+                Blend.Over(FilterEdge(pixels, width, height, u, v, du, dv), ref runs[i], alpha);
+            }
+            else if (pixels[(int)(top * width + left)..] is var box
+                && IsFlat(box, width, (int)(right - left) + 1, (int)(bottom - top) + 1))
+            {
+                Blend.Over(new Vector<uint>(box[0]), ref runs[i], alpha);
             }
             else
             {
-                runs[i] = (right | bottom) < 0 || left >= width || top >= height
-                    ? Vector<uint>.Zero
-                    : FilterEdge(pixels, width, height, u, v, du, dv);
+                Blend.Over(FilterInside(pixels, width, (int)u, (int)v, (int)du, (int)dv), ref runs[i], alpha);
             }
         }
 
-        return row[..length];
+        if (row[(runs.Length * Run)..] is { IsEmpty: false } rest)
+        {
+            ReadOnlySpan<Vector<uint>> last = [FilterEdge(pixels, width, height, u, v, du, dv)];
+            Blend.Over(MemoryMarshal.Cast<Vector<uint>, uint>(last)[..rest.Length], rest, alpha);
+        }
     }
 
     /// <summary>Whether a box is all of one colour. Where that is hard to tell, the answer is no.</summary>
@@ -78,7 +94,7 @@ internal static class Warp
     }
 
     [SkipLocalsInit]
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     private static Vector<uint> FilterInside(ReadOnlySpan<uint> pixels, int width, int u, int v, int du, int dv)
     {
         Unsafe.SkipInit(out Corners corners);
@@ -92,7 +108,7 @@ internal static class Warp
     }
 
     [SkipLocalsInit]
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     private static Vector<uint> FilterEdge(
         ReadOnlySpan<uint> pixels, int width, int height, long u, long v, long du, long dv)
     {

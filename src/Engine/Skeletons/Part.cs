@@ -85,6 +85,12 @@ public sealed class Part
     private Matrix3x2 Stretch(Vector2 from, Vector2 to)
     {
         var (before, after) = (from - _bone.Joint, to - _bone.Joint);
+        if (before == after)
+        {
+            // Exactly, so that a limb at rest is copied to the screen rather than warped.
+            return Matrix3x2.Identity;
+        }
+
         return Matrix3x2.CreateRotation(-MathF.Atan2(before.Y, before.X), _bone.Joint)
             * Matrix3x2.CreateScale(after.Length() / before.Length(), 1, _bone.Joint)
             * Matrix3x2.CreateRotation(MathF.Atan2(after.Y, after.X), _bone.Joint);
