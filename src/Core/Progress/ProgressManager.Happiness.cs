@@ -41,7 +41,7 @@ public sealed partial class ProgressManager
     public void DecreaseHappyBarProgress(float additionalValue = 0)
     {
         var loss = additionalValue > 0 ? additionalValue : CheckDecreaseHappyBarProgress();
-        Record.HappyBarProgress = Math.Max(Record.HappyBarProgress - loss, MathF.Truncate(Record.HappyBarProgress));
+        Record.HappyBarProgress = Math.Max(Tidy(Record.HappyBarProgress - loss), (int)Record.HappyBarProgress);
         HappyBarValueChangedEvent?.Invoke();
         Record.HappyBarLastUpdateDateTime = clock.Now;
     }
@@ -61,10 +61,13 @@ public sealed partial class ProgressManager
         return levels;
     }
 
+    // Summed as they come, twenty times five hearts would fall a hair short of the next level.
+    private static float Tidy(float levels) => MathF.Round(levels, digits: 3);
+
     private void AddHearts(int hearts)
     {
         Record.HappyBarLastUpdateDateTime = clock.Now;
-        Record.HappyBarProgress += hearts / HeartsPerLevel;
+        Record.HappyBarProgress = Tidy(Record.HappyBarProgress + hearts / HeartsPerLevel);
         HappyBarValueChangedEvent?.Invoke();
     }
 }

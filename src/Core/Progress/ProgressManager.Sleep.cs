@@ -37,6 +37,17 @@ public sealed partial class ProgressManager
         }
     }
 
+    /// <summary>After the clock was set back, leaves a sleep as much time as it had left, and a past one none.</summary>
+    public void FollowClockSetBack()
+    {
+        var (paidUntil, end, now) = (Record.LastPetGameActivityDateTime, Record.SleepTimerDateTime, clock.UtcNow);
+        if (paidUntil > now && paidUntil != DateTime.MaxValue && end > now)
+        {
+            Record.SleepTimerDateTime = end > paidUntil ? now + (end - paidUntil) : now;
+            Record.LastPetGameActivityDateTime = now;
+        }
+    }
+
     // Never backwards: the mark lies in the far future until the child has left the room once.
     private void SettleSleepUntilNow()
     {

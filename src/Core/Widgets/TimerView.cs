@@ -37,6 +37,8 @@ public sealed class TimerView : Row
 
     public Label TimerText { get; }
 
+    public bool IsCounting => _countdown is { IsOver: false };
+
     public SKColor TimerTextColorWarning { get; init; } = SKColors.Red;
 
     private TimeSpan Remaining => _dateTime - Stage.Host.Clock.UtcNow;
@@ -68,10 +70,10 @@ public sealed class TimerView : Row
     /// <summary>Ends a running countdown as if it had run out.</summary>
     public void InvokeCallback()
     {
-        if (_countdown is { IsOver: false })
+        if (IsCounting)
         {
             // Ended first: a listener may start the next countdown.
-            _countdown.End();
+            _countdown!.End();
             StopTimer?.Invoke();
         }
     }

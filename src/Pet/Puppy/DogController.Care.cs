@@ -3,7 +3,7 @@ using Plumfeld.Data.Tutorial;
 
 namespace Plumfeld.Pet.Puppy;
 
-// What the shop's items make the puppy do, and what time away does to its happiness.
+// What the shop's items make the puppy do.
 public sealed partial class DogController
 {
     private const int TestHearts = 10;
@@ -26,17 +26,6 @@ public sealed partial class DogController
 
         // The coins are saved already. What they paid for must survive a kill as well.
         progress.SaveProgress();
-    }
-
-    /// <summary>Applies the decay, and then the hearts for sleep, of the time that the child was away.</summary>
-    public void CheckProgressBar()
-    {
-        if (progress.CheckDecreaseHappyBarProgress() > 0)
-        {
-            progress.DecreaseHappyBarProgress();
-        }
-
-        progress.ConsumeSleepProgress();
     }
 
     public void TestHeartsBarAddExp() => progress.AddHappyBarProgress(TestHearts);
@@ -79,17 +68,5 @@ public sealed partial class DogController
         Idle();
         announceEnd?.Invoke();
         progress.ShowRateUs();
-    }
-
-    private void OnPause(bool isPaused)
-    {
-        if (isPaused)
-        {
-            progress.UpdatePetLastActivityDateTime();
-        }
-        else
-        {
-            CheckProgressBar();
-        }
     }
 }

@@ -29,17 +29,18 @@ public sealed partial class DogController
     private void Sleep(BedsCategoryData bed) => Act(PetAnimationsEnum.Sleep, async () =>
     {
         SleepStateChangedEvent?.Invoke(true);
-        StoreSleep(bed);
+        progress.AddSleepProgress(clock.UtcNow.AddMinutes(bed.SleepDelay), bed.Index);
+
+        // From here on the sleep is paid for, however the app ends.
+        progress.UpdatePetLastActivityDateTime();
+        var began = stage.Time.Now;
         puppy.Carpets.PlaySleepAnimation(bed.Index, FadeDuration);
         await Play(_clips.SleepAnimationStart);
 
-        // The bed's minutes count from the moment the puppy lies down.
-        StoreSleep(bed);
+        // The bed's minutes count from the moment the puppy lies down. A pause meanwhile has been slept already.
+        progress.AddSleepProgress(progress.GetSleepDateTime().AddSeconds(stage.Time.Now - began), bed.Index);
         await SleepRoutine(FadeDuration);
     });
-
-    private void StoreSleep(BedsCategoryData bed) =>
-        progress.AddSleepProgress(clock.UtcNow.AddMinutes(bed.SleepDelay), bed.Index);
 
     private async Task SleepRoutine(float fade)
     {
@@ -62,7 +63,11 @@ public sealed partial class DogController
         sleepPopup.TimerView.StopTimer += SleepEndAnimation;
         sleepPopup.CancelSleepTapEvent += WakeForCoins;
         sleepPopup.AdsSleepTapEvent += WakeForVideo;
+        StartCountdown();
+    }
 
+    private void StartCountdown()
+    {
         // A countdown to a moment that has passed would never run out, and the puppy never wake.
         var (end, soonest) = (progress.GetSleepDateTime(), clock.UtcNow + ShortestCountdown);
         sleepPopup.TimerView.InitTimer(end > soonest ? end : soonest, DateFormatView.HouseClear, TimerView.NoWarning);

@@ -60,6 +60,9 @@ public sealed partial class DogController(
     {
         // Not earlier: a pause behind the loading screen would settle a sleep that has not been paid for yet.
         pauses.ApplicationPauseEvent += OnPause;
+        _lastSeen = clock.UtcNow;
+        scene.Lifetime.EveryFrame(WatchClock);
+        progress.FollowClockSetBack();
         PlayIdleAnimation();
         if (_currentAnimationType != PetAnimationsEnum.Sleep)
         {

@@ -27,6 +27,48 @@ public sealed class BedtimeTests
         Assert.Equal(CloudHearts + 2 + 12, app.Hearts);
     }
 
+    [Theory]
+    [InlineData("the lid closes")]
+    [InlineData("the app is killed")]
+    [InlineData("the window is minimised as it lies down")]
+    public void A_sleep_that_ends_unseen_pays_its_minutes_once(string how)
+    {
+        using var app = RoomPlay.WithCoins(CloudPrice);
+        app.TapInShop("Bed1/Buy");
+        if (how == "the window is minimised as it lies down")
+        {
+            app.Away(TimeSpan.FromMinutes(20));
+        }
+        else if (how == "the lid closes")
+        {
+            app.Until("SleepPopup");
+            app.Host.Clock.UtcNow += TimeSpan.FromMinutes(20);
+        }
+        else
+        {
+            app.Reopen(killed: true, minutesLater: 20);
+        }
+
+        app.UntilFree();
+        app.Reopen(killed: false, minutesLater: 1);
+
+        Assert.InRange(app.Hearts - CloudHearts, 14, 15);
+    }
+
+    [Fact]
+    public void A_clock_set_back_neither_lengthens_a_sleep_nor_brings_one_back()
+    {
+        using var app = Asleep(coinsLeft: 10);
+        app.Host.Clock.UtcNow -= TimeSpan.FromHours(3);
+        app.Wait(2);
+        Assert.Matches(@"^00:1(5:00|4:5\d)$", app.TextOf("Countdown"));
+
+        app.Tap("WakeForCoins");
+        AssertWakes(app);
+        app.Reopen(killed: false, minutesLater: -50 * 60);
+        Assert.False(app.Dog.IsBusy);
+    }
+
     [Fact]
     public void Ten_coins_wake_the_puppy_for_good()
     {
