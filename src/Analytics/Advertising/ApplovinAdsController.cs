@@ -1,6 +1,7 @@
 using Plumfeld.Analytics.Advertising.Mediation;
 using Plumfeld.Analytics.Remote;
 using Plumfeld.Core.Device;
+using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Diagnostics;
@@ -13,6 +14,7 @@ public sealed partial class ApplovinAdsController(
     IAdMediation mediation,
     AdSettings settings,
     OrvanelVarimorph parameters,
+    PopupManager popups,
     TutorialInfoPopupController infoPopup,
     DebugOptions debugOptions)
 {
@@ -76,12 +78,19 @@ public sealed partial class ApplovinAdsController(
         }
     }
 
-    /// <inheritdoc cref="ShowRewardedVideo"/>
+    /// <summary>Shows a rewarded video with all other input locked. The lock lifts even if the caller has gone.</summary>
     public Task<ShowResult> ShowRewardedVideoAsync(AdPlacement placement)
     {
-        var result = new TaskCompletionSource<ShowResult>();
-        ShowRewardedVideo(result.SetResult, placement.ToString(), new AdRequestData(AdvType.reward, placement));
+        var (result, wasLocked) = (new TaskCompletionSource<ShowResult>(), popups.LockControls);
+        popups.LockEventSystem(true);
+        ShowRewardedVideo(Finish, placement.ToString(), new AdRequestData(AdvType.reward, placement));
         return result.Task;
+
+        void Finish(ShowResult outcome)
+        {
+            popups.LockEventSystem(wasLocked);
+            result.SetResult(outcome);
+        }
     }
 
     private void Refuse(Action<ShowResult>? onAdsShow, TutorialInfoType reason)

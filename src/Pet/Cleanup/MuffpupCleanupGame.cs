@@ -32,7 +32,7 @@ public sealed partial class MuffpupCleanupGame : Node
         this.Named("Cleanup").Add(_layer);
     }
 
-    public MuffpupCleanupConfig Config { get; init; } = new();
+    public MuffpupCleanupConfig Config { get; } = new();
 
     /// <summary>Whether the timers run. Messes can be removed before that, too.</summary>
     public bool IsEnabled { get; private set; }
@@ -87,7 +87,12 @@ public sealed partial class MuffpupCleanupGame : Node
     private void FollowSkin() => Run(async () =>
     {
         await LoadPoopsSprite();
+        var before = Poops.Count;
         _layer.RepositionPoops(_currentPoopSprite);
+        if (Poops.Count < before)
+        {
+            _progress.UpdatedPoopsCount(Poops.Count);
+        }
     });
 
     private async Task LoadPoopsSprite()

@@ -49,11 +49,16 @@ public sealed partial class PetSceneController
         while (true)
         {
             var stockedOn = clock.Now.Date;
-            await Wait.Until(() => !stage.IsPaused && clock.Now.Date != stockedOn);
-            InitializeProducts();
-            InitializeSkins();
-            view.UpdateAllCards();
+            await Wait.Until(() => !stage.IsPaused && clock.Now.Date > stockedOn);
+            Restock();
         }
+    }
+
+    private void Restock()
+    {
+        InitializeProducts();
+        InitializeSkins();
+        view.UpdateAllCards();
     }
 
     private void BuyForCoins(ShopProductView card)
@@ -78,19 +83,14 @@ public sealed partial class PetSceneController
     private void BuyForVideo(ShopProductView card) => scene.Run(async () =>
     {
         var item = card.ShopItemData;
-        if (dog.IsBusy || !IsTodaysVideoItem(item))
-        {
-            return;
-        }
-
-        popups.LockEventSystem(true);
-        var result = await ads.ShowRewardedVideoAsync(AdPlacement.shop_reward);
-        popups.LockEventSystem(false);
-        if (result == ShowResult.Finished)
+        if (!dog.IsBusy
+            && IsTodaysVideoItem(item)
+            && await ads.ShowRewardedVideoAsync(AdPlacement.shop_reward) == ShowResult.Finished)
         {
             progress.ShowShopItemAds(item.AnimationType);
-            item.IsAds = IsTodaysVideoItem(item);
-            view.UpdateProduct(item.AnimationType, item.Index);
+
+            // After a midnight in the middle of the film, it is another card whose offer has been used up.
+            Restock();
             Give(item);
         }
     });

@@ -1,7 +1,5 @@
-using Plumfeld.Core.Content;
 using Plumfeld.Data.Pet;
-using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Room;
@@ -39,20 +37,12 @@ public sealed partial class PetSceneController
     private async Task LoadSkin()
     {
         var skin = progress.GetPetSkinIndex();
-        try
-        {
-            var coat = await AddressablesManager.GetResourceHelper<SpriteAtlas>($"pet_skin_{skin}", ignoreCase: true);
+        var coat = await PuppyFigure.LoadSkin(skin);
 
-            // The child may have picked the next skin while this one was loading.
-            if (skin == progress.GetPetSkinIndex())
-            {
-                dog.SetPetTextureMaterial(coat);
-            }
-        }
-        catch (ContentException exception)
+        // The child may have picked the next skin while this one was loading.
+        if (skin == progress.GetPetSkinIndex())
         {
-            // The room opens all the same, with the puppy in the coat that it has.
-            Log.Error(exception);
+            dog.SetPetTextureMaterial(coat);
         }
     }
 }

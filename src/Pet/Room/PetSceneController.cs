@@ -127,8 +127,7 @@ public sealed partial class PetSceneController(
     private void OnTutorialFinished()
     {
         cleanupGame.StartMiniGame();
-        InitializeProducts();
-        view.UpdateAllCards();
+        Restock();
     }
 
     private void OnBusyStateChanged(bool isBusy) => view.ProductsSetInteractable(!isBusy);

@@ -1,4 +1,3 @@
-using Plumfeld.Core.Content;
 using Plumfeld.Core.Effects;
 using Plumfeld.Core.Helpers;
 using Plumfeld.Data.Pet;
@@ -77,9 +76,6 @@ public sealed class SelectDogController : Node, IPressTarget
             }
         }
     }
-
-    public static Task<SpriteAtlas?> LoadSkin(int skinId) =>
-        AddressablesManager.GetResourceHelper<SpriteAtlas>($"pet_skin_{skinId}", ignoreCase: true);
 
     /// <summary>Changes its coat behind a puff, and is delighted with it.</summary>
     public void Dress(SpriteAtlas? material)

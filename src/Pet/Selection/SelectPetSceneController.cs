@@ -7,10 +7,9 @@ using Plumfeld.Data;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Selection;
@@ -52,16 +51,7 @@ public sealed class SelectPetSceneController(
     {
         music.PlayMusic();
         Say("loc_pet_tutorial_step1_text", isLarge: true);
-        try
-        {
-            await view.LoadPuppies();
-        }
-        catch (ContentException exception)
-        {
-            // Puppies in the wrong coats are better than a splash that never ends.
-            Log.Error(exception);
-        }
-
+        await view.LoadPuppies();
         await Wait.Until(() => !popups.IsLoaderActive);
         popups.HideSplashLoadingScreen();
         taps.IsActive = true;
@@ -107,7 +97,7 @@ public sealed class SelectPetSceneController(
             var skinId = card.SkinProductData.Index - 1;
             if (skinId != view.CurrentSelectedPetId)
             {
-                view.DressPet(skinId, await SelectDogController.LoadSkin(skinId));
+                view.DressPet(skinId, await PuppyFigure.LoadSkin(skinId));
             }
 
             MarkWorn(skinId);

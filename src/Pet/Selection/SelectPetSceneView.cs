@@ -55,7 +55,7 @@ public sealed partial class SelectPetSceneView : Node
 
     /// <summary>Ends when every puppy wears its own coat.</summary>
     public Task LoadPuppies() => Task.WhenAll(_lawn.Puppies.Select(
-        async puppy => puppy.Figure.Material = await SelectDogController.LoadSkin(puppy.PetSkinId)));
+        async puppy => puppy.Figure.Material = await PuppyFigure.LoadSkin(puppy.PetSkinId)));
 
     public void InviteToChoose() => _lawn.Invite();
 

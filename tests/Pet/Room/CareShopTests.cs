@@ -42,6 +42,36 @@ public sealed class CareShopTests
         Assert.Equal((49, 0, false), (app.Progress.GetCoinsCount(), app.Hearts, app.Dog.IsBusy));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    public void A_double_tap_on_a_card_that_is_too_dear_just_opens_the_coins_shop(float pause)
+    {
+        using var app = RoomPlay.WithCoins(0);
+        var card = app.CentreOf("Food0/Buy");
+
+        app.Tap(card);
+        app.Wait(pause);
+        app.Tap(card);
+        app.Wait(1);
+
+        Assert.Equal((true, false), (app.Shows("AdsCard"), app.Shows("Film")));
+    }
+
+    [Fact]
+    public void A_hundred_hearts_in_small_gifts_make_a_whole_level()
+    {
+        using var app = RoomPlay.WithCoins(0);
+
+        for (var gift = 0; gift < 20; gift++)
+        {
+            app.Progress.AddHappyBarProgress(5);
+        }
+
+        app.Wait(3);
+        Assert.Equal(2, app.Progress.GetHappyBarLevel());
+    }
+
     [Fact]
     public void Items_unlock_by_the_days_on_which_the_room_was_seen_even_if_it_was_only_minimised()
     {
@@ -56,6 +86,7 @@ public sealed class CareShopTests
         app.Away(TimeSpan.FromDays(9));
         Assert.Equal(("60", "1 day"), (Card(app, "Food3/Buy"), Card(app, "Food4/Locked")));
         app.Tap("SkinsTab");
+        app.Wait(0.5f);
         Assert.Equal("1 day", Card(app, "Skin5/Locked"));
 
         app.Reopen(killed: false, minutesLater: 24 * 60);

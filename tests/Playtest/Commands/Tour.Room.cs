@@ -1,5 +1,6 @@
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
+using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -41,5 +42,14 @@ public sealed partial class Tour
             app.Wait(0.5f);
             Shot(app, $"room-{page.ToLowerInvariant()}");
         }
+    }
+
+    private void Messes()
+    {
+        using var app = Playtest.InPetRoom(save => save.ActivePoops = 7, _options with { Rebind = Playtest.BindLobby });
+        app.Wait(1);
+        Shot(app, "room-messes");
+        app.Tap(app.CentreOf(app.InScene<MuffpupCleanupGame>().Poops[0]));
+        Strip(app, "room-wiping", seconds: 0.8f);
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class Tour
     {
         FirstRun();
         Room();
+        Messes();
         Messages();
         CoinsShop();
         Overlays();

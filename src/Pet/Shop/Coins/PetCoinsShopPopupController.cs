@@ -7,18 +7,16 @@ using Plumfeld.Engine;
 namespace Plumfeld.Pet.Shop.Coins;
 
 /// <summary>Opens the coins shop, where a film watched to its end pays coins a few times a day.</summary>
-/// <remarks>Its flows belong to the app: a message may take the shop's place, and the lock must still lift.</remarks>
 public sealed class PetCoinsShopPopupController : BasePopupController
 {
     private readonly Stage _stage;
-    private readonly PopupManager _popups;
     private readonly ProgressManager _progress;
     private readonly ApplovinAdsController _ads;
     private PetCoinsShopView? _popupView;
 
     public PetCoinsShopPopupController(
         Stage stage, PopupManager popups, ProgressManager progress, ApplovinAdsController ads)
-        : base(popups) => (_stage, _popups, _progress, _ads) = (stage, popups, progress, ads);
+        : base(popups) => (_stage, _progress, _ads) = (stage, progress, ads);
 
     /// <summary>Does nothing while the shop is open or opening.</summary>
     public void ShowPopup() => _stage.Run(async () =>
@@ -63,30 +61,15 @@ public sealed class PetCoinsShopPopupController : BasePopupController
         }
     }
 
-    private void OnAdsTap()
+    private void OnAdsTap() => _stage.Run(async () =>
     {
-        if (_progress.IsShowBankCurrencyAds(CurrencyType.Coins))
+        if (_progress.IsShowBankCurrencyAds(CurrencyType.Coins)
+            && await _ads.ShowRewardedVideoAsync(AdPlacement.bank_adv) == ShowResult.Finished)
         {
-            _stage.Run(WatchForCoins);
+            _progress.ShowBankCurrencyAds(CurrencyType.Coins);
+            InitAdsCard();
         }
-    }
-
-    private async Task WatchForCoins()
-    {
-        _popups.LockEventSystem(true);
-        try
-        {
-            if (await _ads.ShowRewardedVideoAsync(AdPlacement.bank_adv) == ShowResult.Finished)
-            {
-                _progress.ShowBankCurrencyAds(CurrencyType.Coins);
-                InitAdsCard();
-            }
-        }
-        finally
-        {
-            _popups.LockEventSystem(false);
-        }
-    }
+    });
 
     private void OnCurrencyChanged(CurrencyType currency, int before, int after)
     {

@@ -27,6 +27,7 @@ public sealed class PetCoinsShopView : AnimatedPopupView
     private readonly Row _cards;
     private readonly PuppyFigure _puppy;
     private readonly ParticleSystem _fountain;
+    private readonly Node _shield = new Node { CatchesTaps = true }.Fill();
     private int _total;
 
     public PetCoinsShopView()
@@ -47,6 +48,10 @@ public sealed class PetCoinsShopView : AnimatedPopupView
             _fountain = new ParticleSystem(Fountain));
         PopupTransform.Add(new FitInside(shop, largestScale: 1.2f).Fill(Theme.Margin));
         _adsCard.AdsButtonClick += () => AdsTapEvent?.Invoke();
+
+        // The second half of the double tap that opened it must neither close it nor start a film.
+        Add(_shield);
+        PopupShowAnimationFinished += _shield.Destroy;
         Pant();
     }
 
