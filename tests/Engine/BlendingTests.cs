@@ -38,6 +38,30 @@ public sealed class BlendingTests
     }
 
     [Theory]
+    [InlineData(0, 0.2f, 0.3f)]
+    [InlineData(4, 0.6f, 1.1f)]
+    [InlineData(-20, 3, 2)]
+    public void A_stretched_bitmap_comes_out_as_Skia_draws_it(float degrees, float across, float down)
+    {
+        // Our steps along a row are rounded, which shifts a sharp edge by some hundredths of a pixel.
+        const int Drift = 10;
+        using var test = new TestStage();
+        test.Show(new Stamped { Rotation = degrees, Scale = new Vector2(across, down) });
+        test.Draw();
+
+        var expected = new PixelBuffer(test.Host.Display.Size);
+        using var surface = expected.CreateSurface();
+        using var image = PixelBuffer.Of(new Discs(), new SKSizeI(Side, Side)).ToImage();
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Translate(expected.Size.Width / 2, expected.Size.Height / 2);
+        surface.Canvas.RotateDegrees(-degrees);
+        surface.Canvas.Scale(across, down);
+        surface.Canvas.DrawImage(image, -Side / 2, -Side / 2, new SKSamplingOptions(SKFilterMode.Linear));
+
+        Assert.InRange(Looking.Difference(expected.Pixels, test.Host.Display.Picture.Pixels), 0, Drift);
+    }
+
+    [Theory]
     [InlineData(0, 1, 41)]
     [InlineData(25, 1, 0)]
     [InlineData(70, -0.4f, 60)]
@@ -58,6 +82,14 @@ public sealed class BlendingTests
         surface.Canvas.DrawRoundRect(-200.5f, -101.5f, 401, 203, radius, radius, paint);
 
         Assert.InRange(Looking.Difference(expected.Pixels, test.Host.Display.Picture.Pixels), 0, EdgeShades);
+    }
+
+    private sealed class Stamped : Node
+    {
+        private readonly Discs _discs = new();
+
+        protected override void Draw(Painter painter) =>
+            painter.Stamp(_discs, new Vector2(2 * Side), Matrix3x2.Identity);
     }
 
     private sealed class Discs : IArtwork

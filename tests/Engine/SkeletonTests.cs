@@ -36,7 +36,8 @@ public sealed class SkeletonTests : IDisposable
     [InlineData("arm move 200,100", "knee", 100, 0)]
     [InlineData("with up\n ball move 0,-500  ride 1", "ball", 100, 100)]
     [InlineData("ball ride .5", "ball", 200, 0)]
-    public void Half_a_second_into_a_clip_a_bone_is_where_its_layers_add_up_to(string layers, string bone, float x, float y)
+    public void Half_a_second_into_a_clip_a_bone_is_where_its_layers_add_up_to(
+        string layers, string bone, float x, float y)
     {
         var figure = Show($"loop saw .2\n arm move .2:50,0/even\n clip act 1\n {layers}");
 

@@ -51,7 +51,10 @@ static Command TourCommand()
 
     var puppy = new Option<bool>("--puppy") { Description = "Only the strips of the puppy's clips." };
 
-    var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.") { folder, language, puppy };
+    var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
+    {
+        folder, language, puppy,
+    };
     command.SetAction(given => Judge(given.GetValue(puppy)
         ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
         : () => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language))));

@@ -8,7 +8,7 @@ public sealed class SpriteAtlas(IReadOnlyList<Sprite> sprites)
     public Sprite? GetSprite(string name) =>
         sprites.FirstOrDefault(sprite => sprite.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>This atlas's version of a picture: the one whose id is the picture's, a dash and one more word.</summary>
+    /// <summary>Its version of a picture: the one whose id is the picture's, a dash and one more word.</summary>
     public Sprite? VariantOf(Sprite picture) =>
         sprites.FirstOrDefault(sprite => sprite.Name[..Math.Max(sprite.Name.LastIndexOf('-'), 0)] == picture.Name);
 }

@@ -2,7 +2,7 @@ using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Engine.Skeletons;
 
-/// <summary>A joint of a rig, and the pictures that move with it. Points are the rig's at rest, y pointing up.</summary>
+/// <summary>A joint of a rig, and the pictures that move with it. Points are those at rest, y up.</summary>
 internal sealed record Bone(string Name, Vector2 Joint)
 {
     public const int None = -1;

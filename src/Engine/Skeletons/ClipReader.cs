@@ -79,8 +79,9 @@ internal sealed class ClipReader(Rig rig)
 
         if (channel == Channel.Show)
         {
-            var swaps = ReadKeys(line, name => new Vector2(PictureOf(bone, name, line)));
-            return new Track(index, channel, new Curve(new(Bone.None), [.. swaps.Select(key => key with { Ease = null })]));
+            var swaps = ReadKeys(line, name => new Vector2(PictureOf(bone, name, line)))
+                .Select(key => key with { Ease = null });
+            return new Track(index, channel, new Curve(new Vector2(Bone.None), [.. swaps]));
         }
 
         var rest = channel == Channel.Size || (channel == Channel.Fade && !bone.IsHidden) ? Vector2.One : Vector2.Zero;

@@ -2,7 +2,7 @@ using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Engine.Skeletons;
 
-/// <summary>A figure's bones, from back to front, and its clips. docs/skeletons.md tells how they are written.</summary>
+/// <summary>A figure's bones, from back to front, and its clips. See docs/skeletons.md.</summary>
 public sealed class Rig
 {
     private readonly List<int> _posingOrder = [];

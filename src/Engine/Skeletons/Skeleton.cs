@@ -6,6 +6,9 @@ namespace Plumfeld.Engine.Skeletons;
 /// <summary>Shows a rig and plays its clips. The rig's origin is the node's pivot.</summary>
 public partial class Skeleton : Node
 {
+    // Frames are summed from floats: without this, sixty of them might fall just short of a second.
+    private const double Tolerance = 1e-4;
+
     private readonly BonePose[] _pose;
     private readonly BonePose[] _fadingFrom;
     private Clip? _clip;
@@ -56,7 +59,7 @@ public partial class Skeleton : Node
 
         _time += Stage.Time.Delta;
         Pose(clip, Stage.Time.Delta);
-        if (!clip.Loops && Stage.Time.HasReached(Stage.Time.Now + clip.Seconds - _time) && _ended is { } ended)
+        if (!clip.Loops && _time + Tolerance >= clip.Seconds && _ended is { } ended)
         {
             _ended = null;
 

@@ -15,8 +15,8 @@ internal sealed class Words(string file, int number, string[] words)
     public static List<Words> LinesOf(string file, string text) =>
     [
         .. text.Split('\n')
-            .Select((line, index) =>
-                new Words(file, index + 1, line.Split('#')[0].Split([' ', '\r'], StringSplitOptions.RemoveEmptyEntries)))
+            .Select(line => line.Split('#')[0].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries))
+            .Select((words, index) => new Words(file, index + 1, words))
             .Where(line => line.Next is not null),
     ];
 

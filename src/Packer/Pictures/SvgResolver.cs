@@ -53,7 +53,8 @@ internal sealed class SvgResolver(Inventory inventory)
     private Source? Own(string id, Source placer) => inventory.Find(id) switch
     {
         { Kind: not ContentKind.Picture } or null => null,
-        var own when placer.Variant is { } variant && own.Variant?.File == variant.File => own with { Variant = variant },
+        var own when placer.Variant is { } variant && own.Variant?.File == variant.File =>
+            own with { Variant = variant },
         var own => own,
     };
 

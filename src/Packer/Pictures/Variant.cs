@@ -24,7 +24,7 @@ internal sealed record Variant(string File, int Number, Dictionary<string, strin
 
         if (drawn.Values.Distinct(StringComparer.OrdinalIgnoreCase).Count() < drawn.Count)
         {
-            throw new PackException(path, "Two roles of the first palette share a colour, so they cannot be told apart.");
+            throw new PackException(path, "Two roles of the first palette share a colour: make them a shade apart.");
         }
 
         return [.. palettes.Select((palette, number) => new Variant(path, number, SwapsOf(palette), palette.Marks))];
@@ -45,7 +45,9 @@ internal sealed record Variant(string File, int Number, Dictionary<string, strin
 
     public void Apply(XElement body)
     {
-        body.Descendants().Where(shape => shape.Attribute("data-mark") is { } mark && !Marks.Contains(mark.Value)).Remove();
+        body.Descendants()
+            .Where(shape => shape.Attribute("data-mark") is { } mark && !Marks.Contains(mark.Value))
+            .Remove();
         foreach (var attribute in body.DescendantsAndSelf().Attributes())
         {
             attribute.Value = Swaps.GetValueOrDefault(attribute.Value, attribute.Value);

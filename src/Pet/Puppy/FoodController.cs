@@ -11,6 +11,7 @@ public sealed class FoodController(PuppyFigure figure) : PropController(figure)
     private static readonly Bowl Blue = new("bowl-blue-back", "bowl-blue-front");
     private static readonly Bowl Plum = new("bowl-plum-back", "bowl-plum-front");
 
+    // By the Index of the shop's foods.
     private static readonly (string Food, Bowl Bowl)[] Meals =
     [
         ("food-kibble", Red),

@@ -130,7 +130,8 @@ public sealed class PuppyStageTests : IDisposable
     [Fact]
     public void It_stays_under_a_finger_on_its_face_chest_or_belly_while_it_is_rubbed()
     {
-        Vector2[] fingers = [new(0, 620), new(-120, 500), new(60, 500), new(0, 300), new(-60, 200), new(80, 200), new(0, 120)];
+        Vector2[] fingers =
+            [new(0, 620), new(-120, 500), new(60, 500), new(0, 300), new(-60, 200), new(80, 200), new(0, 120)];
         Assert.False(Figure.IsHit(Figure.ToWorld(new(-260, 280))), "The air under its ear is no part of it.");
 
         foreach (var clip in new[] { _clips.BellyRubAnimationStart, _clips.BellyRubAnimationLoop })
@@ -165,18 +166,18 @@ public sealed class PuppyStageTests : IDisposable
     [Fact]
     public void An_idle_frame_allocates_nothing()
     {
-        Figure.Play(_clips.IdleAnimations[2].Animation);
-        Frames(60);
+        Idle();
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        Frames(150);
+        Idle();
 
         // Far less than one new bitmap, or one object a frame.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
 
-        void Frames(int count)
+        void Idle()
         {
-            for (var frame = 0; frame < count; frame++)
+            Figure.Play(_clips.IdleAnimations[2].Animation);
+            for (var frame = 0; frame < 240; frame++)
             {
                 _test.Step();
                 _test.Stage.Renderer.Draw();
