@@ -18,7 +18,7 @@ return CommandLine.Run(args, options =>
         using var app = new PlumfeldApp(host, options, settings, data, log);
         app.Start();
         host.Run(app.Stage);
-        return 0;
+        return app.Stage.Scenes.IsStranded ? 1 : 0;
     }
     catch (Exception exception)
     {

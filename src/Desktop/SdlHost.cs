@@ -35,7 +35,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
     public IReadOnlyList<string> Languages { get; }
     public bool WaitsForWorkers => false;
 
-    /// <summary>Runs frames until the window is closed or the process is told to end, then quits in order.</summary>
+    /// <summary>Runs frames until the user or the system ends the app or no scene is left, then quits in order.</summary>
     public void Run(Stage stage)
     {
         using var speaker = SdlSpeaker.Open(stage.Mixer);
@@ -45,7 +45,8 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         }
 
         var events = new SdlEvents(stage, _window);
-        for (var last = Stopwatch.GetTimestamp(); !_wasToldToQuit && events.Deliver();)
+        var last = Stopwatch.GetTimestamp();
+        while (!_wasToldToQuit && !stage.Scenes.IsStranded && events.Deliver())
         {
             var start = Stopwatch.GetTimestamp();
             var seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;

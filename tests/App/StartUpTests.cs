@@ -5,6 +5,8 @@ using Plumfeld.Core.Popups;
 using Plumfeld.Core.Progress;
 using Plumfeld.Core.Storage;
 using Plumfeld.Data;
+using Plumfeld.Engine.Content;
+using Plumfeld.Pet.Selection;
 using Plumfeld.Playtesting;
 using SkiaSharp;
 
@@ -82,6 +84,20 @@ public sealed class StartUpTests
         app.Until(SceneNames.SelectDog);
 
         Assert.Contains(app.Log, entry => entry.Message.Contains("did not load"));
+    }
+
+    [Fact]
+    public void A_first_scene_that_cannot_be_built_tells_the_host_to_give_up()
+    {
+        using var app = Playtest.FreshInstall(new PlaytestOptions
+        {
+            Rebind = services => services.AddScoped<SelectPetSceneView>(_ => throw new ContentException("No puppy.")),
+        });
+        Assert.False(app.Expect("No puppy.").Stage.Scenes.IsStranded);
+
+        app.Tap("Continue");
+
+        app.Until(() => app.Stage.Scenes.IsStranded, "the app to give up");
     }
 
     [Fact]

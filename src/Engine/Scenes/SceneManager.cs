@@ -33,6 +33,9 @@ public sealed class SceneManager
     /// <summary>From the lowest to the topmost.</summary>
     public IReadOnlyList<Scene> Loaded => _loaded.Keys;
 
+    /// <summary>True when a scene could not be built and none is left: there is nothing more to play.</summary>
+    public bool IsStranded { get; private set; }
+
     /// <summary>Whether the app has a scene of this name.</summary>
     public bool Has(string name) => Find(name) is not null;
 
@@ -79,10 +82,12 @@ public sealed class SceneManager
         }
         catch
         {
+            IsStranded = _loaded.Count == 0;
             scene.End(scope);
             throw;
         }
 
+        IsStranded = false;
         _loaded.Add(scene, scope);
         _layer.Add(scene.Root);
         _stage.Canvas.UpdateLayout();
