@@ -1,9 +1,7 @@
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Layout;
-using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Engine.Text;
@@ -20,15 +18,8 @@ public sealed class DebugPanel(Stage stage, DebugOptions options) : IInitializab
         new RoundButton("Debug", Icons.Bug, Theme.Locked, BugSize) { Tapped = Open }
             .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin));
 
-    private void Open()
-    {
-        var shield = new Button { Name = "DebugPanel", Opacity = 0 }.Fill();
-        shield.Tapped = () => shield.FadeTo(0, Theme.Quick).Then(shield.Destroy);
-        var panel = new Panel().With(options.All.GroupBy(option => option.Category).Select(Section));
-        panel.Add(new RoundButton("CloseDebugPanel", Icons.Close, Theme.Love) { Tapped = shield.Tapped });
-        stage.Canvas.Add(shield.With(new Box(Theme.Shade).Fill(), new FitInside(panel).Fill(Theme.Margin)));
-        shield.FadeTo(1, Theme.Quick);
-    }
+    private void Open() =>
+        stage.Canvas.Add(new DebugSheet("DebugPanel", options.All.GroupBy(option => option.Category).Select(Section)));
 
     private static Column Section(IGrouping<string, DebugOption> category) =>
         new Column(Theme.Gap) { new Label(Theme.Body, category.Key) }.With(category.Select(option =>
