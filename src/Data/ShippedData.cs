@@ -4,7 +4,6 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Data;
 
@@ -24,18 +23,8 @@ public static class ShippedData
         content.ReadData("balance", DataJson.Default.BalanceData);
 
     /// <summary>A missing or damaged file is logged and gives a new record, so that the app still starts.</summary>
-    public static T ReadData<T>(this ContentStore content, string id, JsonTypeInfo<T> shape) where T : new()
-    {
-        try
-        {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(content.FileOf(id)), shape)
-                ?? throw new JsonException("It holds no record.");
-        }
-        catch (Exception exception)
-            when (exception is ContentException or JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The content {id} cannot be read. {exception.Message}");
-            return new T();
-        }
-    }
+    public static T ReadData<T>(this ContentStore content, string id, JsonTypeInfo<T> shape) where T : class, new() =>
+        content.ReadAtHand(id, file =>
+            JsonSerializer.Deserialize(File.ReadAllBytes(file), shape) ?? throw new JsonException("It holds no record."))
+        ?? new T();
 }

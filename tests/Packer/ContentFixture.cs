@@ -1,5 +1,6 @@
 using Plumfeld.Engine.Content;
 using Plumfeld.Packer;
+using Plumfeld.Playtesting;
 using SkiaSharp;
 
 namespace Plumfeld.Tests.Packer;
@@ -20,7 +21,7 @@ internal sealed class ContentFixture : IDisposable
         }
         """;
 
-    private readonly string _root = Directory.CreateTempSubdirectory("plumfeld-packer-").FullName;
+    private readonly TempFolder _root = new();
 
     public ContentFixture()
     {
@@ -28,7 +29,7 @@ internal sealed class ContentFixture : IDisposable
         Write("pack.json", """{ "fonts": {}, "aliases": {} }""");
     }
 
-    public string Output => Path.Combine(_root, "output");
+    public string Output => _root["output"];
 
     public string Packed => Path.Combine(Output, ContentPacker.PackedFolderName);
 
@@ -40,7 +41,7 @@ internal sealed class ContentFixture : IDisposable
 
     public CatalogueEntry this[string id] => Entries.Single(entry => entry.Id == id);
 
-    public string PathOf(string file) => Path.GetFullPath(Path.Combine(_root, "content", file));
+    public string PathOf(string file) => Path.GetFullPath(Path.Combine(_root.Path, "content", file));
 
     public byte[] ReadPacked(string file) => File.ReadAllBytes(Path.Combine(Packed, file));
 
@@ -82,7 +83,7 @@ internal sealed class ContentFixture : IDisposable
         return string.Join(' ', bitmap.Pixels.Select(Letter).Chunk(bitmap.Width).Select(row => new string(row)));
     }
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _root.Dispose();
 
     private static string GradientSquare(string colour) =>
         $"<defs><linearGradient id='a'><stop stop-color='{colour}'/><stop offset='1' stop-color='{colour}'/>"

@@ -71,7 +71,7 @@ public sealed partial class ContentStore : IDisposable
     internal void DropUnused() => Forget(loaded => !loaded.IsAlive);
 
     /// <summary>Reads a file that the app can limp on without: a failure is logged and gives nothing.</summary>
-    internal T? ReadAtHand<T>(string id, Func<string, T?> read) where T : class
+    public T? ReadAtHand<T>(string id, Func<string, T?> read) where T : class
     {
         try
         {
