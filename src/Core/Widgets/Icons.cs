@@ -4,12 +4,12 @@ namespace Plumfeld.Core.Widgets;
 public static class Icons
 {
     public const string Back = "icon-back";
-    public const string Next = "icon-next";
     public const string Down = "icon-down";
     public const string Check = "icon-check";
     public const string Close = "icon-close";
     public const string Plus = "icon-plus";
     public const string Play = "icon-play";
+    public const string Film = "icon-film";
     public const string Lock = "icon-lock";
     public const string Search = "icon-search";
     public const string Heart = "icon-heart";

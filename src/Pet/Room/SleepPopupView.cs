@@ -21,7 +21,7 @@ public sealed class SleepPopupView : Panel
 
     private readonly Label _popupText = new(Theme.Small with { IsLiteral = true }) { MaxSize = TextSize };
     private readonly PriceButton _cancelButton = new("WakeForCoins", WakePrice) { Width = PriceWidth };
-    private readonly PillButton _adsButton = new("WakeForVideo", "icon-film", Theme.Stories) { Width = VideoWidth };
+    private readonly PillButton _adsButton = new("WakeForVideo", Icons.Film, Theme.Stories) { Width = VideoWidth };
     private Tween? _fade;
 
     public SleepPopupView()

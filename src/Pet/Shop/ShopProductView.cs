@@ -11,7 +11,7 @@ public sealed class ShopProductView : ShopCard
     private const float LockedOpacity = 0.55f;
 
     private readonly CardButton _buyButton = new("Buy", Art.Coin, Theme.Go);
-    private readonly CardButton _playButton = new("Video", "icon-film", Theme.Stories);
+    private readonly CardButton _playButton = new("Video", Icons.Film, Theme.Stories);
 
     public ShopProductView(string name, SKColor tint, BaseShopItemData item)
         : base(name, tint)

@@ -27,7 +27,7 @@ public sealed class ShopCardView : Button
             new Node().Sized(440, 540).At(Anchor.Right, -20).With(
                 _rewardText = new Label(Theme.Number with { Size = 124 }).Named("Reward").Fill(10, 24, 10, 356),
                 new Node().At(Anchor.Centre, 0, -74).With(
-                    _adsButton = new RoundButton("Video", "icon-film", Theme.Stories, ButtonSize),
+                    _adsButton = new RoundButton("Video", Icons.Film, Theme.Stories, ButtonSize),
                     _adsLock = new Box(Theme.Locked.Face, Box.Round) { Name = "Locked", Active = false }
                         .Sized(ButtonSize)
                         .With(new Image(Icons.Lock).Sized(ButtonSize * 0.62f)))));
