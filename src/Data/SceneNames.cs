@@ -8,4 +8,5 @@ public static class SceneNames
     public const string PetRoom = "DogLobby";
     public const string PetRoomTablet = "DogLobbyTablet";
     public const string MainMenu = "MainMenu";
+    public const string PoemScene = "PoemScene";
 }
