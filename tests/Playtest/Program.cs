@@ -7,7 +7,7 @@ using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Commands;
 
 return CommandLine.Invoke(
-    new RootCommand("Plays Plumfeld without a window.") { PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand() },
+    new RootCommand("Plays Plumfeld without a window.") { PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand() },
     args);
 
 static Command PlayCommand()
@@ -77,6 +77,17 @@ static Command BenchCommand()
 {
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.");
     command.SetAction(_ => Judge(() => Bench.Run(Console.Out)));
+    return command;
+}
+
+static Command DrawingsCommand()
+{
+    var folder = new Argument<string>("DIR");
+    var ids = new Argument<string[]>("ID") { Arity = ArgumentArity.OneOrMore, Description = "An id, or its start and *." };
+    var width = new Option<int>("--width") { HelpName = "PIXELS", DefaultValueFactory = _ => 1200 };
+    var command = new Command("drawings", "Saves packed pictures as PNG files, and a sheet of them.") { folder, ids, width };
+    command.SetAction(given => Judge(() => Console.WriteLine(string.Join(' ', Drawings.Save(
+        given.GetRequiredValue(folder), given.GetRequiredValue(ids), given.GetValue(width))))));
     return command;
 }
 
