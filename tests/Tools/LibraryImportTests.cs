@@ -29,6 +29,7 @@ public sealed class LibraryImportTests : IDisposable
             owl,owl-1_990x107,owl-1_314x−637,ipad_owl-1b_5x5[de],1,Hoo.,owl-1-en,Schuhu.,,,
             ,owl-2_0x−120,owl-2_0x0,,2,"Hush, now.",owl-2-en,,,,
             hum,hum-1_1x2,hum-1_1x2,, +3 ,,,,,Hm.,hum-1
+            ,hum-2_1x2,hum-2_1x2,,4,,,,,Mm.,
             """,
         ["Minigames"] = Games + """
             seek,seek,en;de,SeekObjects;chain-1,games,cover-seek,1,,t.seek,#19B5A5
@@ -78,9 +79,10 @@ public sealed class LibraryImportTests : IDisposable
         Assert.Equal(("owl-1_314x−637", new Vector2(314, 637)), pages[0].GetLayoutData(isTablet: true, "en"));
         Assert.Equal(("ipad_owl-1b_5x5", new Vector2(5, -5)), pages[0].GetLayoutData(isTablet: true, "de"));
         Assert.Equal(new Vector2(0, 120), pages[1].LayoutOffsetSD);
-        var humPage = Assert.Single(library.PoemsList["hum"].PoemPages);
-        Assert.Equal((3, "Hm.", "hum-1"), (humPage.PageId, humPage.PoemTranslationTextDictionary[""],
-            humPage.PoemAudioIdDictionary[""]));
+        var humPages = library.PoemsList["hum"].PoemPages;
+        Assert.Equal([3, 4], humPages.Select(page => page.PageId));
+        Assert.Equal(("Hm.", "hum-1"),
+            (humPages[0].PoemTranslationTextDictionary[""], humPages[0].PoemAudioIdDictionary[""]));
 
         Assert.Equal([MiniGamesEnum.Seek, MiniGamesEnum.Abc, MiniGamesEnum.Words, MiniGamesEnum.Abc],
             library.Games.Values.Select(game => game.MiniGameId));
@@ -110,6 +112,7 @@ public sealed class LibraryImportTests : IDisposable
     [InlineData("PoemsTexts", Pages + "owl,a_0x0,a_0x0,ipad_b_1x1[de];,1,,,,,,", "'Overrides': Invalid entry format")]
     [InlineData("PoemsTexts", Pages + "owl,a_0x0,a_0x0,ipad_b_1[de],1,,,,,,", "'Overrides': Invalid coordinates")]
     [InlineData("PoemsTexts", Pages + ",a_0x0,a_0x0,,one,,,,,,\nowl,a_0x0,a_0x0,,1", "row 2, column 'page_id'")]
+    [InlineData("PoemsTexts", Pages + "owl,a_0x0,a_0x0,,1,,,,,,\n,,,,,Hoo.", "row 3, column 'background_id_iph'")]
     [InlineData("PoemsTexts", "poem_id,background_id_iph,background_id_iPad,Overrides,page_id,lang_en,audio_en\n"
         + "owl,a_0x0,a_0x0,,1,Hoo.,owl-1", "row 1, column 'lang_de': there is no such header")]
     [InlineData("Minigames", Games + "seek,seek,en,,games,c,first,,t,", "row 2, column 'order': expected a whole")]

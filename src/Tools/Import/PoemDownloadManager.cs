@@ -66,7 +66,8 @@ public static class PoemDownloadManager
             ColorString = row.Text("cover_color"),
         });
 
-    // A book's first page names it, and the pages below continue it up to the next name.
+    // A book's first page names it, and the pages below go on with it up to the next name: the last book's pages run
+    // on to the end of the worksheet, past the last name.
     private static OrderedDictionary<string, PoemData> ParsePoemsData(
         Worksheet worksheet, OrderedDictionary<string, PoemInfoData> poems)
     {
@@ -74,7 +75,7 @@ public static class PoemDownloadManager
 
         // Pages above the first name are checked like the others, and then dropped.
         var (book, languages) = (new PoemData(), new List<string>());
-        foreach (var row in worksheet.Rows(PageBookKey))
+        foreach (var row in worksheet.AllRows(PageBookKey))
         {
             if (row.Text(PageBookKey) is { Length: > 0 } id)
             {
