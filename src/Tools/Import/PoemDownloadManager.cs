@@ -7,7 +7,7 @@ namespace Plumfeld.Tools.Import;
 /// <summary>Reads the library: its books and their pages, the game tiles, and the shelves of both.</summary>
 public static class PoemDownloadManager
 {
-    private const string BookKey = "id";
+    private const string IdKey = "id";
     private const string PageBookKey = "poem_id";
     private const string ShelfKey = "category_id";
     private const string OrderKey = "order";
@@ -37,9 +37,9 @@ public static class PoemDownloadManager
 
     // A row without an id is a gap that the author left, and is not read any further.
     private static OrderedDictionary<string, PoemInfoData> ParsePoemsInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(BookKey).Where(row => row.Text(BookKey) != ""), BookKey, row => new PoemInfoData
+        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new PoemInfoData
         {
-            PoemId = row.Text(BookKey),
+            PoemId = row.Text(IdKey),
             Languages = row.List("languages"),
             SkillsList = row.IntList("skills"),
             CoverId = row.Text("cover_id"),
@@ -52,9 +52,9 @@ public static class PoemDownloadManager
         });
 
     private static OrderedDictionary<string, GamesInfoData> ParseGamesInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(BookKey).Where(row => row.Text(BookKey) != ""), BookKey, row => new GamesInfoData
+        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new GamesInfoData
         {
-            GameId = row.Text(BookKey),
+            GameId = row.Text(IdKey),
             MiniGameId = row.Member<MiniGamesEnum>("base_game"),
             Languages = row.List("languages"),
             GameParamsList = row.List("game_params"),
