@@ -30,22 +30,15 @@ public sealed partial class PlayerSettingsPanelView : Node
     private readonly MenuButton _addNewProfileButton =
         new("AddChildButton", Icons.AddChild, Theme.Go, "menu.add_child");
 
-    private readonly MenuButton _settingsButton =
-        new("LanguagesButton", Icons.Language, Theme.Paint, "menu.language");
-
+    private readonly MenuButton _settingsButton = new("LanguagesButton", Icons.Language, Theme.Paint, "menu.language");
     private readonly MenuButton _printablesButton =
         new("PrintablesButton", Icons.Printer, Theme.Stories, "menu.printables");
 
-    private readonly MenuButton _parentsAreaButton =
-        new("ParentsButton", Icons.Parents, Theme.Love, "menu.parents");
-
-    private readonly MenuButton _privacyButton =
-        new("PrivacyButton", Icons.Privacy, Theme.Go, "menu.privacy");
-
+    private readonly MenuButton _parentsAreaButton = new("ParentsButton", Icons.Parents, Theme.Love, "menu.parents");
+    private readonly MenuButton _privacyButton = new("PrivacyButton", Icons.Privacy, Theme.Go, "menu.privacy");
     private readonly Image _avatarImage = new() { Name = "PanelAvatar" };
     private readonly Label _playerNameText = new(NameStyle) { Name = "PlayerName" };
     private readonly Node _panelRectTransform = new() { Name = "SettingsPanel", CatchesTaps = true };
-    private readonly ScrollView _scrollRect;
     private SpriteAtlas? _avatarsSpriteAtlas;
     private int _avatarId;
 
@@ -58,7 +51,7 @@ public sealed partial class PlayerSettingsPanelView : Node
             _printablesButton,
             _parentsAreaButton,
             _privacyButton);
-        _scrollRect = new ScrollView(Axes.Vertical, buttons) { Name = "SettingsList" };
+        var scrollRect = new ScrollView(Axes.Vertical, buttons) { Name = "SettingsList" };
 
         (Name, Active) = ("PlayerSettings", false);
         this.Fill().With(
@@ -68,7 +61,7 @@ public sealed partial class PlayerSettingsPanelView : Node
                 new Box(Theme.Paper.Lip).Fill(0, 0, -Theme.LipHeight, 0),
                 new Box(Theme.Paper.Face).Fill(),
                 Header(),
-                _scrollRect.Fill(0, HeaderHeight + Theme.Gap, 0, 0)),
+                scrollRect.Fill(0, HeaderHeight + Theme.Gap, 0, 0)),
             EditProfilePopup,
             LanguageSettings);
         PlaceOffScreen();

@@ -1,4 +1,5 @@
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Widgets;
 using Plumfeld.Data;
 using Plumfeld.Engine.Input;
 using Plumfeld.Engine.Nodes;
@@ -18,6 +19,7 @@ public sealed class ProfileTests
 
         OpenProfile(app);
         Assert.Equal(("Plumfeld", "4"), (app.TextOf("NameField"), app.TextOf("AgeChooser")));
+        Assert.Equal(["0", "1", "2", "3", "4", "5", "6+"], ((Chooser)app.Find("AgeChooser")!).Options);
         Assert.Equal("Avatar0", Chosen(app));
         Assert.Equal(
             Enumerable.Range(0, 8).Select(id => $"avatar-{id}"),
