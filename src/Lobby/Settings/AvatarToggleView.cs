@@ -16,7 +16,7 @@ public sealed class AvatarToggleView : Node
 
     private readonly Image _avatarImage;
     private readonly Box _selectedNode = new(Theme.Go.Face, Box.Round) { Active = false };
-    private readonly Node _tick;
+    private readonly TickBadge _tick = new(TickSide) { Active = false };
     private readonly PictureButton _avatarButton;
 
     public AvatarToggleView()
@@ -31,10 +31,7 @@ public sealed class AvatarToggleView : Node
             {
                 Tapped = OnAvatarTap,
             },
-            _tick = new Node { Active = false }.Sized(TickSide).At(Anchor.Centre, tickPlace, -tickPlace).With(
-                new Box(Theme.Go.Lip, Box.Round).Sized(TickSide).At(Anchor.Centre, 0, -Theme.LipHeight / 2),
-                new Box(Theme.Go.Face, Box.Round).Fill(),
-                new Image(Icons.Check).Sized(TickSide * 0.6f)));
+            _tick.At(Anchor.Centre, tickPlace, -tickPlace));
         _avatarImage = _avatarButton.Picture;
     }
 
@@ -50,15 +47,13 @@ public sealed class AvatarToggleView : Node
         {
             if (value && !field && ActiveInTree)
             {
-                foreach (var part in (Node[])[_selectedNode, _tick])
-                {
-                    part.Scale = new Vector2(FrameGrowth);
-                    part.ScaleTo(1, Theme.Quick * 1.5f, Ease.OutBack);
-                }
+                _selectedNode.Scale = new Vector2(FrameGrowth);
+                _selectedNode.ScaleTo(1, Theme.Quick * 1.5f, Ease.OutBack);
             }
 
             field = value;
-            _selectedNode.Active = _tick.Active = value;
+            _selectedNode.Active = value;
+            _tick.Mark(value);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class LanguageToggle : ThemedToggle
     private readonly Node _face = new Node().Fill();
     private readonly Label _name;
     private readonly Label _letter;
-    private readonly Node _tick;
+    private readonly TickBadge _tick = new(TickSide) { Active = false };
 
     /// <exception cref="ArgumentException">The app has no such language.</exception>
     public LanguageToggle(string code, ToggleGroup? group = null)
@@ -53,10 +53,7 @@ public sealed class LanguageToggle : ThemedToggle
             new Box(Theme.Paper.Face, Box.Round).Sized(PlateSide).At(Anchor.Top, 0, -30).With(
                 _letter = new Label(LetterStyle, letter).Fill()),
             _name = new Label(NameStyle, name).Fill(18, 186, 18, 22),
-            _tick = new Node { Active = false }.Sized(TickSide).At(Anchor.TopRight, 8, 8).With(
-                new Box(Theme.Go.Lip, Box.Round).Sized(TickSide).At(Anchor.Centre, 0, -Theme.LipHeight / 2),
-                new Box(Theme.Go.Face, Box.Round).Fill(),
-                new Image(Icons.Check).Sized(TickSide * 0.6f))));
+            _tick.At(Anchor.TopRight, 8, 8)));
         Restyle();
     }
 
@@ -85,16 +82,11 @@ public sealed class LanguageToggle : ThemedToggle
     {
         base.OnSwitched();
         Restyle();
-        if (IsOn && ActiveInTree)
-        {
-            _tick.Scale = new Vector2(0.5f);
-            _tick.ScaleTo(1, Theme.Quick * 1.5f, Ease.OutBack);
-        }
     }
 
     private void Restyle()
     {
-        _tick.Active = IsOn;
+        _tick.Mark(IsOn);
         _name.Style = NameStyle with { Colour = IsOn ? Theme.Paper.Face : Theme.Ink };
         _letter.Style = LetterStyle with { Colour = IsOn ? Theme.Stories.Face : Theme.Ink };
     }
