@@ -10,8 +10,15 @@ namespace Plumfeld.Playtesting;
 // Getting about in the puppy's room.
 public sealed partial class Playtest
 {
-    /// <summary>Binds a bare lobby, so that the room shows the buttons that lead there.</summary>
-    public static void BindLobby(IServiceCollection services) => services.AddScene(SceneNames.MainMenu);
+    /// <summary>Takes the lobby out of the app, as in a build that has only the puppy.</summary>
+    public static void RemoveLobby(IServiceCollection services)
+    {
+        foreach (var lobby in services.Where(binding =>
+            binding.ImplementationInstance is SceneDefinition { Name: SceneNames.MainMenu }).ToList())
+        {
+            services.Remove(lobby);
+        }
+    }
 
     /// <summary>A part of the topmost scene.</summary>
     public T InScene<T>() where T : notnull => Stage.Scenes.Loaded[^1].Services.GetRequiredService<T>();

@@ -21,4 +21,6 @@ public static class Icons
     public const string Books = "icon-books";
     public const string Games = "icon-games";
     public const string Paint = "icon-paint";
+    public const string Listen = "icon-listen";
+    public const string Slideshow = "icon-slideshow";
 }
