@@ -31,10 +31,13 @@ public sealed partial class Playtest
     }
 
     /// <summary>Drags the open page of the shop, and then the card's shelf, until the card shows whole.</summary>
-    public void ScrollShopTo(string path)
+    public void ScrollShopTo(string path) => ScrollTo("Shop", path);
+
+    /// <summary>Drags each list that holds a node, from the outermost in, until the node shows whole.</summary>
+    public void ScrollTo(string within, string path)
     {
-        var target = Below(Require("Shop")).LastOrDefault(node => Matches(node, path.Split('/')))
-            ?? throw new PlaytestException($"The shop has no {path}.");
+        var target = Below(Require(within)).LastOrDefault(node => Matches(node, path.Split('/')))
+            ?? throw new PlaytestException($"{within} has no {path}.");
         foreach (var list in target.AndAncestors().OfType<ScrollView>().Reverse())
         {
             var (view, place) = (list.WorldBounds, target.WorldBounds);
