@@ -22,6 +22,13 @@ public static class SampleLibrary
         ("sleepy-moon", "#3D5A98", [8, 4]),
     ];
 
+    /// <summary>This library, for a look at the lobby while the shipped one has no shelf to show.</summary>
+    public static PoemsGoogleDataScriptableObject? InPlaceOfAnEmptyLibrary(PlaytestOptions options)
+    {
+        using var app = Playtest.InPetRoom(options: options);
+        return app.Get<PoemsGoogleDataScriptableObject>().ShownShelves().Count > 0 ? null : Create();
+    }
+
     /// <summary>Each book is titled by one of the skills, so that a search can find it in any language.</summary>
     public static PoemsGoogleDataScriptableObject Create()
     {

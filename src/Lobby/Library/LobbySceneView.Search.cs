@@ -75,7 +75,13 @@ public sealed partial class LobbySceneView
         }
 
         ClearEmptyCells();
-        _nothingFoundGameobject.Active = stories.Count == 0;
+        if (_nothingFoundGameobject.Active != (stories.Count == 0))
+        {
+            _nothingFoundGameobject.Active = stories.Count == 0;
+            _nothingFoundGameobject.Scale = new Vector2(0.8f);
+            _nothingFoundGameobject.ScaleTo(1, Theme.Quick * 2, Ease.OutBack);
+        }
+
         _searchScroll!.NormalizedPosition = Vector2.One;
     }
 

@@ -48,6 +48,8 @@ public sealed partial class LobbySceneView
         _libraryCategoryContent.Active = mode == SelectedMode.PoemsLibrary;
         _gamesCategoryContent.Active = mode == SelectedMode.Games;
         _printablesCategoryContent.Active = mode == SelectedMode.Printables;
+        _shelves.Opacity = 0;
+        _shelves.FadeTo(1, BackdropSeconds);
         _libraryScrollRect.NormalizedPosition = Vector2.One;
         _searchPanel.Active = mode == SelectedMode.PoemsLibrary;
         if (mode != SelectedMode.PoemsLibrary)

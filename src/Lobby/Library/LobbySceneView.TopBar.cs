@@ -21,7 +21,7 @@ public sealed partial class LobbySceneView
     private readonly RoundButton _petLobbyButton = new("Pet", "puppy-head", Theme.Paint);
     private readonly RoundButton _favoriteButton2 = new("Favourites", Icons.Heart, Theme.Love);
     private readonly Node _searchPanel = new() { Name = "SearchPanel" };
-    private readonly TextField _searchInputField = new("Search", Icons.Search);
+    private readonly TextField _searchInputField = new("Search", Icons.Search, trailing: 60);
     private readonly RoundButton _searchClearButton = new("ClearSearch", Icons.Close, Theme.Locked, size: 88);
     private Tab? _betterTogglePoems;
     private Tab? _betterToggleGames;
@@ -60,7 +60,7 @@ public sealed partial class LobbySceneView
         _searchInputField.MaxLength = 32;
         _searchPanel.Sized(SearchWidth + Theme.Gap / 2 + Theme.TouchSize, Theme.TouchSize).With(
             _searchInputField.At(Anchor.Left),
-            _searchClearButton.At(Anchor.Left, SearchWidth - 100, 0),
+            _searchClearButton.At(Anchor.Left, SearchWidth - 112, 0),
             _favoriteButton2.At(Anchor.Right));
         var searchSlot = new Node().Sized(_searchPanel.Width, Theme.TouchSize).With(_searchPanel.Fill());
         var bar = new Row(Theme.Gap / 2)
