@@ -23,4 +23,9 @@ public static class Icons
     public const string Paint = "icon-paint";
     public const string Listen = "icon-listen";
     public const string Slideshow = "icon-slideshow";
+    public const string AddChild = "icon-add-child";
+    public const string Language = "icon-language";
+    public const string Printer = "icon-printer";
+    public const string Parents = "icon-parents";
+    public const string Privacy = "icon-privacy";
 }

@@ -9,6 +9,7 @@ using Plumfeld.Data.Player;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Lobby.Preview;
+using Plumfeld.Lobby.Settings;
 using Plumfeld.Lobby.Shelves;
 using Plumfeld.Pet.Shop.Coins;
 
@@ -31,7 +32,9 @@ public sealed partial class LobbySceneController(
     PoemSceneParametersScriptableObject lobbyParameters,
     TutorialInfoPopupController infoPopup,
     SignalBus signals,
-    PaintingLevelsListData paintings) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
+    PaintingLevelsListData paintings,
+    PlayerSettingsPanelController settings,
+    PlayerSettingsPanelView settingsView) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
     private PreviewStoryView _preview = null!;
 
@@ -64,6 +67,9 @@ public sealed partial class LobbySceneController(
         view.SelectLanguageEvent += SelectLanguage;
         view.SwitchSubMenuEvent += OnTabSwitched;
         view.SwitchThemeEvent += SwitchTheme;
+        view.ProfileTapEvent += settings.ShowSettingsPanel;
+        settings.CloseSettingsPanel += ShowProfile;
+        settingsView.EditProfilePopup.SaveButtonTapEvent += ShowProfile;
         _preview.ReadButtonTapEvent += Read;
         _preview.PlayAudioButtonTapEvent += Listen;
         _preview.SlideshowButtonTapEvent += Watch;
@@ -91,6 +97,9 @@ public sealed partial class LobbySceneController(
         view.SelectLanguageEvent -= SelectLanguage;
         view.SwitchSubMenuEvent -= OnTabSwitched;
         view.SwitchThemeEvent -= SwitchTheme;
+        view.ProfileTapEvent -= settings.ShowSettingsPanel;
+        settings.CloseSettingsPanel -= ShowProfile;
+        settingsView.EditProfilePopup.SaveButtonTapEvent -= ShowProfile;
         _preview.ReadButtonTapEvent -= Read;
         _preview.PlayAudioButtonTapEvent -= Listen;
         _preview.SlideshowButtonTapEvent -= Watch;
@@ -107,7 +116,7 @@ public sealed partial class LobbySceneController(
         ShelveBookOfTheDay();
         shelves.ForEach(shelf => shelf.FillPoems(library.Poems.Values));
 
-        view.SetPlayerName(progress.GetPlayerName(), progress.GetPlayerAvatarId());
+        ShowProfile();
         view.InitCategories(shelves);
         view.InitGamesCategories(gamesShelves);
         view.InitPrintableCategories(paintings.PaintingLevels.Count);
@@ -141,4 +150,7 @@ public sealed partial class LobbySceneController(
     }
 
     private void SwitchTheme(bool isDay) => progress.IsDayTheme = isDay;
+
+    /// <summary>The profile as saved: a name left empty shows as the app's.</summary>
+    private void ShowProfile() => view.SetPlayerName(progress.GetPlayerName(), progress.GetPlayerAvatarId());
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Lobby.Settings;
 using Plumfeld.Lobby.Shelves;
 using Plumfeld.Pet.Shop.Coins;
 
@@ -18,8 +19,10 @@ public static class LobbySceneInstaller
             .AddScoped(provider => new CoverPool<PaintingCoverView>(() => new PaintingCoverView(), Holder(provider)));
 
         services.AddScene(SceneNames.MainMenu)
-            .With<LobbySceneView>()
             .With<PetCoinsShopPopupController>()
+            .With<LobbySceneView>()
+            .With<PlayerSettingsPanelView>()
+            .With<PlayerSettingsPanelController>()
             .With<LobbySceneController>();
     }
 

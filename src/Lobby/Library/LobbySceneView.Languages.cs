@@ -1,5 +1,6 @@
 using Plumfeld.Core.Device;
 using Plumfeld.Engine.Controls;
+using Plumfeld.Lobby.Settings;
 
 namespace Plumfeld.Lobby.Library;
 
@@ -7,10 +8,10 @@ namespace Plumfeld.Lobby.Library;
 public sealed partial class LobbySceneView
 {
     private readonly ToggleGroup _languageGroup = new();
-    private readonly List<Toggle> _languageToggles = [];
+    private readonly List<LanguageToggle> _languageToggles = [];
 
     /// <summary>In the order of <see cref="LanguageManager.Codes"/>.</summary>
-    public IReadOnlyList<Toggle> LanguageToggles => _languageToggles;
+    public IReadOnlyList<LanguageToggle> LanguageToggles => _languageToggles;
 
     /// <summary>Marks the language in use. Marking it is no choice of the child, so it raises nothing.</summary>
     public void InitToggles(string code)
@@ -21,7 +22,7 @@ public sealed partial class LobbySceneView
         }
     }
 
-    private void WireLanguages(Func<string, ToggleGroup, Toggle> create)
+    private void WireLanguages(Func<string, ToggleGroup, LanguageToggle> create)
     {
         foreach (var code in LanguageManager.Codes)
         {

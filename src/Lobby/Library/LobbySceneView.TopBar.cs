@@ -11,7 +11,6 @@ public sealed partial class LobbySceneView
 {
     public const float TopBarHeight = 230;
 
-    private const string AvatarsAtlas = "avatars";
     private const float SearchWidth = 440;
     private const float TabWidth = 200;
 
@@ -27,19 +26,24 @@ public sealed partial class LobbySceneView
     private Tab? _betterToggleGames;
     private Tab? _betterTogglePrintables;
 
-    /// <summary>The name, and the avatar at that place of the avatars, if there is one.</summary>
+    /// <summary>The name, and the avatar at that place among the avatars. Another place keeps the one shown.</summary>
     public void SetPlayerName(string name, int avatarId)
     {
         _profileSettingsButton.Name.Text = name;
         Run(async () =>
         {
-            if (await Stage.Content.Has(AvatarsAtlas)
-                && (await Stage.Content.Load<SpriteAtlas>(AvatarsAtlas)).Sprites.ElementAtOrDefault(avatarId) is { } face)
+            if ((await Stage.Content.Load<SpriteAtlas>(Art.Avatars)).Sprites.ElementAtOrDefault(avatarId) is { } face)
             {
                 _profileSettingsButton.Avatar.Sprite = face;
             }
         });
     }
+
+    /// <summary>The name on the profile button.</summary>
+    public string ProfileName => _profileSettingsButton.Name.Text;
+
+    /// <summary>The picture on the profile button.</summary>
+    public string? ProfileAvatar => _profileSettingsButton.Avatar.Sprite?.Name;
 
     public void InitCoins(int coins) => _coinsCounter.Show(coins);
 

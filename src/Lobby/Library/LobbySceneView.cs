@@ -4,6 +4,8 @@ using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Lobby.Books;
 using Plumfeld.Lobby.Preview;
+using Plumfeld.Lobby.Settings;
+using Plumfeld.Lobby.Tutorial;
 
 namespace Plumfeld.Lobby.Library;
 
@@ -23,8 +25,10 @@ public sealed partial class LobbySceneView : Node
     private readonly BookCoverWithAnimationView _animatedBook = new();
     private readonly PreviewStoryView _previewStoryView = new();
     private readonly SceneTutorialOverlayController _sceneTutorialOverlayController = new();
+    private readonly SelectGameTutorialPopupView _selectGameTutorialPopupView = new();
+    private bool _isTutorialGameForwarded;
 
-    public LobbySceneView(CoverHolder holder)
+    public LobbySceneView(CoverHolder holder, PlayerSettingsPanelView settings)
     {
         Name = "Lobby";
         _libraryScrollRect = new ScrollView(Axes.Vertical, _shelves) { Name = "Shelves" };
@@ -38,13 +42,15 @@ public sealed partial class LobbySceneView : Node
             holder,
             _animatedBook,
             _previewStoryView,
+            _selectGameTutorialPopupView,
             _sceneTutorialOverlayController);
         _sceneTutorialOverlayController.AddSceneTarget(PetButtonTarget, _petLobbyButton);
         _animatedBook.OpenAnimationFinished += OnBookOpenAnimationFinished;
         _animatedBook.CloseAnimationFinished += OnBookShut;
         WireTopBar();
         WireSearch();
-        WireLanguages((code, group) => new Toggle(group) { Name = code });
+        WireLanguages((code, group) => new LanguageToggle(code, group));
+        settings.LanguageSettings.Choices.With(_languageToggles);
     }
 
     public PreviewStoryView PreviewStoryView => _previewStoryView;
@@ -52,6 +58,18 @@ public sealed partial class LobbySceneView : Node
     public BookCoverWithAnimationView AnimatedBook => _animatedBook;
 
     public SceneTutorialOverlayController GetTutorialOverlayController() => _sceneTutorialOverlayController;
+
+    /// <summary>Offers the tutorial's three games. The choice goes to the subscribers of the tutorial's game.</summary>
+    public void ShowSelectGamePopup()
+    {
+        if (!_isTutorialGameForwarded)
+        {
+            _selectGameTutorialPopupView.GameTapEvent += OnSelectTutorialGameEvent;
+            _isTutorialGameForwarded = true;
+        }
+
+        _selectGameTutorialPopupView.Show();
+    }
 
     protected override void OnStart()
     {

@@ -26,5 +26,5 @@ public sealed class ProfileButton : PushButton
 
     public Image Avatar { get; } = new("puppy-head") { Fit = ImageFit.Contain };
 
-    public new Label Name { get; } = new(NameStyle) { Name = "PlayerName" };
+    public new Label Name { get; } = new(NameStyle) { Name = "ProfileName" };
 }

@@ -104,8 +104,8 @@ public sealed class TabsTests
         app.Wait(0.5f);
         Assert.Equal(["fr"], chosen);
         Assert.Equal("fr", app.Stage.Localization.LanguageCode);
-        Assert.Contains("Amitié", app.TextOf("friends"));
-        Assert.Equal("Écouter", app.Library.Poems["fox-kite"].LocalizedTitleString);
+        Assert.Contains(app.Stage.Localization.Translate("poetry_skill_5"), app.TextOf("friends"));
+        Assert.Equal(app.Stage.Localization.Translate("poetry_skill_1"), app.Library.Poems["fox-kite"].LocalizedTitleString);
     }
 
     [Fact]

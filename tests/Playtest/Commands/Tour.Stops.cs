@@ -17,6 +17,7 @@ public sealed partial class Tour
         Overlays();
         Tutorial();
         Widgets();
+        Settings();
         Puppy();
     }
 
