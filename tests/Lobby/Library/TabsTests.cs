@@ -5,6 +5,7 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Shop.Coins;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
 using Hub = Plumfeld.Analytics.Sdk.Analytics;
@@ -109,7 +110,7 @@ public sealed class TabsTests
     }
 
     [Fact]
-    public void New_coins_run_up_on_the_counter_and_the_puppy_button_leads_home()
+    public void New_coins_run_up_on_the_counter_the_plus_opens_the_coins_shop_and_the_puppy_button_leads_home()
     {
         using var app = LobbyPlay.WithBooks(save => save.CoinsCount = 40);
         app.Progress.AddCoins(15);
@@ -117,6 +118,12 @@ public sealed class TabsTests
         Assert.InRange(int.Parse(app.TextOf("Coins/Count")), 41, 54);
         app.Wait(0.35f);
         Assert.Equal("55", app.TextOf("Coins/Count"));
+
+        app.Tap("MoreCoins");
+        app.Until(PetCoinsShopView.Address);
+        app.Wait(1);
+        app.Tap("Close");
+        app.Wait(1);
 
         app.Tap("Pet");
         app.Until(SceneNames.PetRoom);
