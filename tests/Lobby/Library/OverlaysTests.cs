@@ -3,7 +3,7 @@ using Plumfeld.Lobby.Settings;
 
 namespace Plumfeld.Tests.Lobby.Library;
 
-public sealed class ProfileButtonTests
+public sealed class OverlaysTests
 {
     [Fact]
     public void The_profile_button_opens_the_panel_and_shows_the_name_as_soon_as_it_is_saved()
@@ -47,5 +47,23 @@ public sealed class ProfileButtonTests
         Assert.Equal("ru", app.Stage.Localization.LanguageCode);
         Assert.Equal(typeof(LanguageToggle), app.Lobby.LanguageToggles[0].GetType());
         Assert.True(app.Lobby.LanguageToggles[0].IsOn);
+    }
+
+    [Fact]
+    public void The_tutorial_s_choice_of_a_game_reaches_the_lobby_once_however_often_it_is_offered()
+    {
+        using var app = LobbyPlay.WithBooks();
+        var chosen = new List<int>();
+        app.Lobby.SelectTutorialGameEvent += chosen.Add;
+        Assert.False(app.Shows("SelectGamePopup"));
+
+        app.Lobby.ShowSelectGamePopup();
+        app.Lobby.ShowSelectGamePopup();
+        app.Wait(1);
+        app.Tap("Game2");
+        app.Wait(1);
+
+        Assert.Equal([2], chosen);
+        Assert.False(app.Shows("SelectGamePopup"));
     }
 }
