@@ -1,4 +1,5 @@
 using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Lobby.Shelves;
@@ -9,6 +10,8 @@ public sealed class LikeButton : PushButton
     public const float Side = 104;
 
     private const float HeartShare = 0.58f;
+    private const float PoppedFrom = 0.5f;
+    private const float PopSeconds = 0.3f;
 
     public LikeButton()
         : base("Like", Theme.Paper)
@@ -26,5 +29,16 @@ public sealed class LikeButton : PushButton
     /// <summary>Drawn small, it still takes a whole finger.</summary>
     public override bool Contains(Vector2 point) => Bounds.Grown((Theme.TouchSize - Side) / 2).Contains(point);
 
-    public void Show(bool isFavourite) => (Pink.Active, Grey.Active) = (isFavourite, !isFavourite);
+    /// <summary>A heart that changes while it shows pops up into its new colour.</summary>
+    public void Show(bool isFavourite)
+    {
+        var changes = Pink.Active != isFavourite && ActiveInTree;
+        (Pink.Active, Grey.Active) = (isFavourite, !isFavourite);
+        if (changes)
+        {
+            var heart = isFavourite ? Pink : Grey;
+            heart.Scale = new Vector2(PoppedFrom);
+            heart.ScaleTo(1, PopSeconds, Ease.OutBack);
+        }
+    }
 }
