@@ -9,4 +9,8 @@ public static class SceneNames
     public const string PetRoomTablet = "DogLobbyTablet";
     public const string MainMenu = "MainMenu";
     public const string PoemScene = "PoemScene";
+    public const string AbcLevelsScene = "AbcLevelsScene";
+    public const string HiddenGame = "HiddenGame";
+    public const string PaintingGameScene = "PaintingGameScene";
+    public const string MiniGamesLearnWords = "MiniGamesLearnWords";
 }

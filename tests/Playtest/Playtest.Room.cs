@@ -10,8 +10,15 @@ namespace Plumfeld.Playtesting;
 // Getting about in the puppy's room.
 public sealed partial class Playtest
 {
-    /// <summary>Binds a bare lobby, so that the room shows the buttons that lead there.</summary>
-    public static void BindLobby(IServiceCollection services) => services.AddScene(SceneNames.MainMenu);
+    /// <summary>Takes the lobby out of the app, as in a build that has only the puppy.</summary>
+    public static void RemoveLobby(IServiceCollection services)
+    {
+        foreach (var lobby in services.Where(binding =>
+            binding.ImplementationInstance is SceneDefinition { Name: SceneNames.MainMenu }).ToList())
+        {
+            services.Remove(lobby);
+        }
+    }
 
     /// <summary>A part of the topmost scene.</summary>
     public T InScene<T>() where T : notnull => Stage.Scenes.Loaded[^1].Services.GetRequiredService<T>();
@@ -24,10 +31,13 @@ public sealed partial class Playtest
     }
 
     /// <summary>Drags the open page of the shop, and then the card's shelf, until the card shows whole.</summary>
-    public void ScrollShopTo(string path)
+    public void ScrollShopTo(string path) => ScrollTo("Shop", path);
+
+    /// <summary>Drags each list that holds a node, from the outermost in, until the node shows whole.</summary>
+    public void ScrollTo(string within, string path)
     {
-        var target = Below(Require("Shop")).LastOrDefault(node => Matches(node, path.Split('/')))
-            ?? throw new PlaytestException($"The shop has no {path}.");
+        var target = Below(Require(within)).LastOrDefault(node => Matches(node, path.Split('/')))
+            ?? throw new PlaytestException($"{within} has no {path}.");
         foreach (var list in target.AndAncestors().OfType<ScrollView>().Reverse())
         {
             var (view, place) = (list.WorldBounds, target.WorldBounds);

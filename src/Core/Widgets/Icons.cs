@@ -21,6 +21,8 @@ public static class Icons
     public const string Books = "icon-books";
     public const string Games = "icon-games";
     public const string Paint = "icon-paint";
+    public const string Listen = "icon-listen";
+    public const string Slideshow = "icon-slideshow";
     public const string AddChild = "icon-add-child";
     public const string Language = "icon-language";
     public const string Printer = "icon-printer";

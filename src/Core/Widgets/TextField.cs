@@ -12,11 +12,12 @@ public sealed class TextField : TextInput
     private const float Inset = 48;
     private const float IconSize = 72;
 
-    public TextField(string name, string? icon = null, TextStyle? style = null)
+    /// <param name="trailing">Room at the right end for a button that lies on the field.</param>
+    public TextField(string name, string? icon = null, TextStyle? style = null, float trailing = 0)
         : base(style ?? Theme.Body)
     {
         this.Named(name).Sized(640, Theme.TouchSize);
-        TextArea.Fill(icon is null ? Inset : Inset + IconSize + Theme.Gap / 2, Ring, Inset, Ring);
+        TextArea.Fill(icon is null ? Inset : Inset + IconSize + Theme.Gap / 2, Ring, Inset + trailing, Ring);
         if (icon is not null)
         {
             Add(new Image(icon) { Tint = Theme.Locked.Lip }.Sized(IconSize).At(Anchor.Left, Inset));

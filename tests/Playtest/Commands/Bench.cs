@@ -78,6 +78,7 @@ public static partial class Bench
                 ads.ShowRewardedVideoAsync(AdPlacement.bank_adv);
             }
         });
+        Lobby(output);
         Widgets(output);
         IdlePuppy(output);
         Greyscale(output);

@@ -19,7 +19,7 @@ public sealed partial class Tour
                     kind => kind,
                     kind => new AdsShopItemData { AdsShopItemIndex = kind == PetAnimationsEnum.Eat ? 2 : 0 });
             },
-            _options with { Rebind = Playtest.BindLobby });
+            _options);
         app.Wait(1);
         Shot(app, "room");
 
@@ -46,7 +46,7 @@ public sealed partial class Tour
 
     private void Messes()
     {
-        using var app = Playtest.InPetRoom(save => save.ActivePoops = 7, _options with { Rebind = Playtest.BindLobby });
+        using var app = Playtest.InPetRoom(save => save.ActivePoops = 7, _options);
         app.Wait(1);
         Shot(app, "room-messes");
         app.Tap(app.CentreOf(app.InScene<MuffpupCleanupGame>().Poops[0]));

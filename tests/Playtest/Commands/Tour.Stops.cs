@@ -10,6 +10,7 @@ public sealed partial class Tour
     {
         FirstRun();
         Room();
+        Lobby();
         Messes();
         Messages();
         CoinsShop();

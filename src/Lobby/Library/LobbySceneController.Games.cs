@@ -1,0 +1,85 @@
+using Plumfeld.Core.Popups.Info;
+using Plumfeld.Data;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Scenes;
+using Plumfeld.Lobby.Shelves;
+
+namespace Plumfeld.Lobby.Library;
+
+// The games and the pictures to colour, each a scene on top of the lobby.
+public sealed partial class LobbySceneController
+{
+    private void OpenGame(GameCoverView cover)
+    {
+        if (cover.Game is not { } game)
+        {
+            return;
+        }
+
+        var parameter = Enum.TryParse<LaunchParametersEnum>(game.GameParamsList.FirstOrDefault(), true, out var named)
+            && Enum.IsDefined(named)
+                ? named
+                : LaunchParametersEnum.Letters;
+        if (parameter == LaunchParametersEnum.WaitForUpdate)
+        {
+            infoPopup.ShowPopup(TutorialInfoType.available_next_update);
+            return;
+        }
+
+        progress.SetGamesDataInfo(game);
+
+        // Each game takes its level, language and parameters from the tile when it starts.
+        var gameScene = game.MiniGameId switch
+        {
+            MiniGamesEnum.Abc => SceneNames.AbcLevelsScene,
+            MiniGamesEnum.Seek => SceneNames.HiddenGame,
+            MiniGamesEnum.Words => SceneNames.MiniGamesLearnWords,
+            _ => null,
+        };
+        if (gameScene is not null)
+        {
+            AddOnTop(gameScene);
+        }
+    }
+
+    private void OpenPainting(PaintingCoverView cover)
+    {
+        paintings.SelectedLevel = cover.PaintingGame;
+        AddOnTop(SceneNames.PaintingGameScene);
+    }
+
+    /// <summary>A game that is not in this version yet is announced, and nothing loads.</summary>
+    private void AddOnTop(string gameScene)
+    {
+        if (!stage.Scenes.Has(gameScene))
+        {
+            infoPopup.ShowPopup(TutorialInfoType.available_next_update);
+            return;
+        }
+
+        popups.ShowSplashLoadingScreen();
+        stage.Run(() => stage.Scenes.Load(gameScene, LoadSceneMode.Additive));
+    }
+
+    private void ExplainPrintable(BookCoverView cover) => infoPopup.ShowPopup(TutorialInfoType.available_next_update);
+
+    private void LikeBook(BookCoverView cover)
+    {
+        if (cover.Book is { } story)
+        {
+            progress.SetFavorite(story, !story.IsFavorite);
+            cover.UpdateView();
+            view.UpdateViews();
+        }
+    }
+
+    private void LikeGame(GameCoverView cover)
+    {
+        if (cover.Game is { } game)
+        {
+            progress.SetFavorite(game, !game.IsFavorite);
+            cover.UpdateView();
+            view.UpdateViews();
+        }
+    }
+}

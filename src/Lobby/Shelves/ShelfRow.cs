@@ -1,0 +1,57 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Controls;
+using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
+
+namespace Plumfeld.Lobby.Shelves;
+
+/// <summary>
+/// What the three kinds of shelf share: a title, and covers standing on a wooden board in a row that scrolls
+/// sideways. A drag up or down inside the row goes to the list of shelves around it.
+/// </summary>
+public abstract class ShelfRow : Node
+{
+    public const float RowHeight = 600;
+    public const float Inset = 70;
+    public const float CoverGap = 44;
+
+    private const float TitleHeight = 120;
+    private const float BoardHeight = 84;
+    private const float Standing = 60;
+    private const float Headroom = 30;
+
+    private static readonly TextStyle TitleStyle = new(Theme.HeadingFont, 76, Theme.Ink)
+    {
+        Alignment = Anchor.Left,
+        Wraps = false,
+    };
+
+    protected ShelfRow(bool hasTitle)
+    {
+        (AnchorMin, AnchorMax, Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.TopLeft);
+        var height = hasTitle ? RowHeight : RowHeight - TitleHeight;
+        SizeDelta = new Vector2(0, height);
+        Content = new Row(CoverGap) { Padding = new Padding(Inset, Headroom, Inset, Standing), Alignment = Anchor.Bottom };
+        Scroll = new ScrollView(Axes.Horizontal, Content) { Name = "Row" };
+        this.With(
+            new Image("lobby-shelf") { Fit = ImageFit.Stretch }.Fill(0, height - BoardHeight, 0, 0),
+            Scroll.Fill(0, hasTitle ? TitleHeight : 0, 0, 0),
+            TitleLine.At(Anchor.TopLeft, Inset - 6, -12));
+        TitleLine.Active = hasTitle;
+        Title.MaxSize = new Vector2(1500, TitleHeight);
+    }
+
+    /// <summary>The title and whatever stands beside it.</summary>
+    protected Row TitleLine { get; } = new(Theme.Gap / 2) { Alignment = Anchor.Left };
+
+    protected Label Title { get; } = new(TitleStyle);
+
+    protected ScrollView Scroll { get; }
+
+    /// <summary>The covers, in the order added.</summary>
+    protected Row Content { get; }
+
+    /// <summary>Shows the row from its start.</summary>
+    public void ScrollToStart() => Scroll.NormalizedPosition = Vector2.Zero;
+}
