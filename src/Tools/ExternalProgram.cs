@@ -6,6 +6,8 @@ namespace Plumfeld.Tools;
 /// <summary>A program on the user's path, and the Debian package that brings it.</summary>
 public sealed class ExternalProgram(string name, string package)
 {
+    public string Name => name;
+
     /// <summary>Runs the program to its end. A failure is reported against <paramref name="place"/>.</summary>
     public void Run(string place, params IEnumerable<string> arguments)
     {

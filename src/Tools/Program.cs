@@ -2,12 +2,14 @@ using System.CommandLine;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
+using Plumfeld.Tools.Narration;
 using Plumfeld.Tools.Sounds;
 
 var tools = new RootCommand("Makes and edits Plumfeld's content.")
 {
     new ImportCommand(),
     new SoundsCommand(),
+    new NarrateCommand(),
     new FilmsCommand(),
 };
 

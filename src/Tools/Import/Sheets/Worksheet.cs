@@ -7,6 +7,9 @@ public sealed class Worksheet(string document, string title, List<string[]> rows
 
     public string Title => title;
 
+    /// <summary>The names in the header row, in order.</summary>
+    public IReadOnlyList<string> Columns => rows.FirstOrDefault([]);
+
     /// <summary>Every row under the header, down to the last that has something in the key column.</summary>
     public IEnumerable<SheetRow> Rows(string keyColumn)
     {

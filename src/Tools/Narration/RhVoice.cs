@@ -1,0 +1,12 @@
+namespace Plumfeld.Tools.Narration;
+
+/// <summary>A voice of RHVoice, which reads a text file and pauses at each blank line.</summary>
+public sealed class RhVoice(string profile, string package, double level) : Speaker(level)
+{
+    private readonly ExternalProgram _program = new("RHVoice-test", package);
+
+    public override Step Speak(IReadOnlyList<string> lines, string script, string wav) => new(
+        _program,
+        ["-p", profile, "-r", $"{Pace}", "-i", script, "-o", wav],
+        new Script(script, string.Join("\n\n", lines) + "\n"));
+}
