@@ -102,7 +102,7 @@ public sealed partial class ContentCheck : IDisposable
             .Distinct());
     }
 
-    [Fact(Skip = "The poems' pages, the books' pictures and their narration are still on their way")]
+    [Fact]
     public void Every_book_has_pages_and_every_cover_page_picture_and_narration_has_shipped()
     {
         var library = Content.ReadLibrary();
