@@ -28,7 +28,6 @@ public sealed class SettingsPanelTests
         Assert.True(app.SettingsPanel.IsOpenPanel);
 
         app.Tap(BesidePanel);
-        app.Tap("ClosePanel");
         app.Wait(0.3f);
         Assert.Equal((true, 0), (app.SettingsPanel.IsOpenPanel, closings));
         app.Wait(0.5f);
@@ -40,6 +39,28 @@ public sealed class SettingsPanelTests
         app.SettingsPanel.ShowSettingsPanel();
         app.Wait(1.5f);
         Assert.Equal((true, 1, true), (app.SettingsPanel.IsOpenPanel, closings, app.Shows("EditProfileButton")));
+    }
+
+    [Theory]
+    [InlineData("ClosePanel")]
+    [InlineData("EditProfileButton")]
+    [InlineData("LanguagesButton")]
+    public void A_panel_on_its_way_out_answers_no_button(string button)
+    {
+        using var app = Playtest.WithSettingsPanel();
+        var closings = 0;
+        app.SettingsPanel.CloseSettingsPanel += () => closings++;
+        app.OpenSettingsPanel();
+        app.Tap(BesidePanel);
+        app.Wait(0.1f);
+        app.Tap(app.CentreOf(button));
+        app.Wait(0.2f);
+        Assert.False(ShowsAPopup(app));
+        app.Wait(1);
+        Assert.Equal((false, 1), (app.SettingsPanel.IsOpenPanel, closings));
+
+        app.OpenSettingsPanel();
+        Assert.False(ShowsAPopup(app));
     }
 
     [Theory]
@@ -139,6 +160,8 @@ public sealed class SettingsPanelTests
             app.Wait(0.5f);
         }
     }
+
+    private static bool ShowsAPopup(Playtest app) => app.Shows("EditProfile") || app.Shows("LanguageSettings");
 
     private static void AssertFits(Playtest app)
     {
