@@ -93,11 +93,12 @@ public sealed class EditProfilePopupView : SettingsPopup
         _nameInputField.Text = name;
     }
 
-    /// <param name="age">The place of the age in the list.</param>
+    /// <param name="age">The place of the age in the list. Past its end, the last place, which reads as older.</param>
     public void SetProfileAge(int age)
     {
-        CurrentAge = age;
+        // The age is what the list shows, so an untouched popup has nothing to save.
         _ageDropdown.Value = age;
+        CurrentAge = _ageDropdown.Value;
     }
 
     public void SetProfileAvatar(int avatarId)
