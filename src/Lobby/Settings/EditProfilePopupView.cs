@@ -1,7 +1,6 @@
 using System.Globalization;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
-using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Nodes;
 
@@ -23,18 +22,14 @@ public sealed partial class EditProfilePopupView : SettingsPopup
     private readonly Chooser _ageDropdown = new("AgeChooser");
     private readonly List<AvatarToggleView> _avatarToggles =
         [.. Enumerable.Range(0, AvatarCount).Select(_ => new AvatarToggleView())];
-    private SpriteAtlas? _avatarsSpriteAtlas;
+    private readonly AvatarAtlas _avatarsSpriteAtlas = new();
 
     public EditProfilePopupView()
         : base("EditProfile")
     {
         Card.With(Dialog(), _backButton);
         Bind();
-        Run(async () =>
-        {
-            _avatarsSpriteAtlas = await Stage.Content.Load<SpriteAtlas>(Art.Avatars);
-            ShowAvatarPictures();
-        });
+        _avatarsSpriteAtlas.Load(this, ShowAvatarPictures);
     }
 
     public event Action? BackButtonTapEvent;
@@ -118,7 +113,7 @@ public sealed partial class EditProfilePopupView : SettingsPopup
     {
         foreach (var (id, toggle) in _avatarToggles.Index())
         {
-            toggle.SetSprite(_avatarsSpriteAtlas?.Sprites.ElementAtOrDefault(id), id);
+            toggle.SetSprite(_avatarsSpriteAtlas[id], id);
         }
     }
 
