@@ -21,7 +21,7 @@ public sealed partial class EditProfilePopupView : SettingsPopup
     private readonly TextField _nameInputField = new("NameField") { MaxLength = NameLength };
     private readonly Chooser _ageDropdown = new("AgeChooser");
     private readonly List<AvatarToggleView> _avatarToggles =
-        [.. Enumerable.Range(0, AvatarCount).Select(_ => new AvatarToggleView())];
+        [.. Enumerable.Range(0, AvatarCount).Select(id => new AvatarToggleView { Name = $"Avatar{id}" })];
     private readonly AvatarAtlas _avatarsSpriteAtlas = new();
 
     public EditProfilePopupView()
