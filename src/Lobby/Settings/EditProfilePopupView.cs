@@ -76,6 +76,7 @@ public sealed partial class EditProfilePopupView : SettingsPopup
         _avatarToggles.ForEach(toggle => toggle.UpdateSelectedId(avatarId));
     }
 
+    /// <summary>Shows the popup as filled in, with Save asleep until something differs.</summary>
     public void ShopPopup()
     {
         SetSaveButtonState(false);
