@@ -9,8 +9,7 @@ namespace Plumfeld.Lobby.Settings;
 /// <summary>The child's profile: a face to choose, the name and the age. Save wakes once something differs.</summary>
 public sealed partial class EditProfilePopupView : SettingsPopup
 {
-    public const int NameLength = 16;
-
+    private const int NameLength = 16;
     private const int AvatarCount = 8;
 
     private readonly BackButton _backButton = new();

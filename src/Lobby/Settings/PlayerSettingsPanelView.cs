@@ -14,8 +14,7 @@ namespace Plumfeld.Lobby.Settings;
 /// </summary>
 public sealed partial class PlayerSettingsPanelView : Node
 {
-    public const float PanelWidth = 1218;
-
+    private const float PanelWidth = 1218;
     private const float HeaderHeight = 330;
     private const float AvatarSide = 250;
 
