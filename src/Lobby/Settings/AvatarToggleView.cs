@@ -59,8 +59,7 @@ public sealed class AvatarToggleView : Node
 
     public void UpdateSelectedId(int id) => IsSelected = id == CurrentId;
 
-    public void SetSprite(Sprite? sprite, int id) =>
-        (_avatarImage.Sprite, CurrentId, Name) = (sprite, id, $"Avatar{id}");
+    public void SetSprite(Sprite? sprite, int id) => (_avatarImage.Sprite, CurrentId) = (sprite, id);
 
     // Choosing the chosen one again is no change.
     private void OnAvatarTap()

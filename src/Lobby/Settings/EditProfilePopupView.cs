@@ -1,25 +1,16 @@
 using System.Globalization;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
-using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Controls;
-using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
-using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Lobby.Settings;
 
 /// <summary>The child's profile: a face to choose, the name and the age. Save wakes once something differs.</summary>
-public sealed class EditProfilePopupView : SettingsPopup
+public sealed partial class EditProfilePopupView : SettingsPopup
 {
-    public const int NameLength = 16;
-
+    private const int NameLength = 16;
     private const int AvatarCount = 8;
-    private const int AvatarColumns = 4;
-    private const float AvatarGap = 28;
-    private const float FieldWidth = 640;
-
-    private static readonly TextStyle Caption = Theme.Small with { Alignment = Anchor.Left, Wraps = false };
 
     private readonly BackButton _backButton = new();
     private readonly PillButton _saveButton = new("Save", Icons.Check, Theme.Go) { TapSound = Sounds.Confirm };
@@ -29,39 +20,15 @@ public sealed class EditProfilePopupView : SettingsPopup
     private readonly TextField _nameInputField = new("NameField") { MaxLength = NameLength };
     private readonly Chooser _ageDropdown = new("AgeChooser");
     private readonly List<AvatarToggleView> _avatarToggles =
-        [.. Enumerable.Range(0, AvatarCount).Select(_ => new AvatarToggleView())];
-    private SpriteAtlas? _avatarsSpriteAtlas;
+        [.. Enumerable.Range(0, AvatarCount).Select(id => new AvatarToggleView { Name = $"Avatar{id}" })];
+    private readonly AvatarAtlas _avatarsSpriteAtlas = new();
 
     public EditProfilePopupView()
         : base("EditProfile")
     {
-        _nameInputField.Placeholder.Term = "profile.name_hint";
-        _saveButton.Label.Term = "profile.save";
-        var avatars = new Grid
-        {
-            Name = "Avatars",
-            CellSize = new Vector2(AvatarToggleView.Side),
-            Spacing = new Vector2(AvatarGap),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = AvatarColumns,
-        }.With(_avatarToggles);
-        var form = new Column(20) { Alignment = Anchor.Left }.With(
-            new Label(Caption) { Term = "profile.name", MaxSize = new Vector2(FieldWidth, 80) },
-            _nameInputField.Sized(FieldWidth, Theme.TouchSize),
-            new Node().Sized(FieldWidth, 16),
-            new Label(Caption) { Term = "profile.age", MaxSize = new Vector2(FieldWidth, 80) },
-            _ageDropdown.Sized(FieldWidth, Theme.TouchSize),
-            new Node().Sized(FieldWidth, 40),
-            _saveButton.Sized(FieldWidth, Theme.TouchSize));
-        var panel = new Panel { Padding = 72 }.With(new Row(72) { avatars, form }, _removeProfileButton);
-
-        Card.With(new FitInside(panel, largestScale: 1.15f).Fill(240, 60, 240, 60), _backButton);
+        Card.With(Dialog(), _backButton);
         Bind();
-        Run(async () =>
-        {
-            _avatarsSpriteAtlas = await Stage.Content.Load<SpriteAtlas>(Art.Avatars);
-            ShowAvatarPictures();
-        });
+        _avatarsSpriteAtlas.Load(this, ShowAvatarPictures);
     }
 
     public event Action? BackButtonTapEvent;
@@ -93,11 +60,12 @@ public sealed class EditProfilePopupView : SettingsPopup
         _nameInputField.Text = name;
     }
 
-    /// <param name="age">The place of the age in the list.</param>
+    /// <param name="age">The place of the age in the list. Past its end, the last place, which reads as older.</param>
     public void SetProfileAge(int age)
     {
-        CurrentAge = age;
+        // The age is what the list shows, so an untouched popup has nothing to save.
         _ageDropdown.Value = age;
+        CurrentAge = _ageDropdown.Value;
     }
 
     public void SetProfileAvatar(int avatarId)
@@ -107,6 +75,7 @@ public sealed class EditProfilePopupView : SettingsPopup
         _avatarToggles.ForEach(toggle => toggle.UpdateSelectedId(avatarId));
     }
 
+    /// <summary>Shows the popup as filled in, with Save asleep until something differs.</summary>
     public void ShopPopup()
     {
         SetSaveButtonState(false);
@@ -144,7 +113,7 @@ public sealed class EditProfilePopupView : SettingsPopup
     {
         foreach (var (id, toggle) in _avatarToggles.Index())
         {
-            toggle.SetSprite(_avatarsSpriteAtlas?.Sprites.ElementAtOrDefault(id), id);
+            toggle.SetSprite(_avatarsSpriteAtlas[id], id);
         }
     }
 

@@ -13,12 +13,12 @@ namespace Plumfeld.Lobby.Settings;
 /// </summary>
 public sealed class LanguageToggle : ThemedToggle
 {
-    public static readonly Vector2 CardSize = new(290, 270);
-
     private const float PlateSide = 136;
     private const float TickSide = 72;
     private const float SinkSeconds = 0.05f;
     private const float Depth = Theme.LipHeight - 3;
+
+    private static readonly Vector2 CardSize = new(290, 270);
 
     // Each in its own script, so the same in every language of the app.
     private static readonly Dictionary<string, (string Name, string Letter)> Languages = new()

@@ -14,7 +14,7 @@ public sealed partial class PlayerSettingsPanelView
 
     public void ShowPanel()
     {
-        Active = true;
+        (Active, IgnoresTaps) = (true, false);
         ShowShade(true);
         Slide(0, Ease.OutQuad);
     }
@@ -22,6 +22,9 @@ public sealed partial class PlayerSettingsPanelView
     /// <summary>Completes when the panel is out of sight, and never if it is called back meanwhile.</summary>
     public Task HidePanel()
     {
+        // A panel on its way out is done with: touches go through it to the lobby, and no button opens anything in
+        // it.
+        IgnoresTaps = true;
         ShowShade(false);
         return Slide(-PanelWidth, Ease.Linear).Then(() => Active = false).Finished;
     }
@@ -42,10 +45,9 @@ public sealed partial class PlayerSettingsPanelView
         return _slide = _panelRectTransform.MoveTo(new Vector2(x, 0), distance / SlideSpeed, ease);
     }
 
-    // The shade lets touches through as soon as it begins to go.
     private void ShowShade(bool shown)
     {
-        (_closeBgButton.Active, _closeBgButton.IgnoresTaps) = (true, !shown);
+        _closeBgButton.Active = true;
         _shadeFade?.Stop();
         _shadeFade = _closeBgButton.FadeTo(shown ? 1 : 0, ShadeSeconds);
         if (!shown)

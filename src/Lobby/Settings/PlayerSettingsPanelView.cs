@@ -1,5 +1,4 @@
 using Plumfeld.Core.Widgets;
-using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
@@ -15,8 +14,7 @@ namespace Plumfeld.Lobby.Settings;
 /// </summary>
 public sealed partial class PlayerSettingsPanelView : Node
 {
-    public const float PanelWidth = 1218;
-
+    private const float PanelWidth = 1218;
     private const float HeaderHeight = 330;
     private const float AvatarSide = 250;
 
@@ -39,7 +37,7 @@ public sealed partial class PlayerSettingsPanelView : Node
     private readonly Image _avatarImage = new() { Name = "PanelAvatar" };
     private readonly Label _playerNameText = new(NameStyle) { Name = "PlayerName" };
     private readonly Node _panelRectTransform = new() { Name = "SettingsPanel", CatchesTaps = true };
-    private SpriteAtlas? _avatarsSpriteAtlas;
+    private readonly AvatarAtlas _avatarsSpriteAtlas = new();
     private int _avatarId;
 
     public PlayerSettingsPanelView()
@@ -66,11 +64,7 @@ public sealed partial class PlayerSettingsPanelView : Node
             LanguageSettings);
         PlaceOffScreen();
         Bind();
-        Run(async () =>
-        {
-            _avatarsSpriteAtlas = await Stage.Content.Load<SpriteAtlas>(Art.Avatars);
-            ShowAvatar();
-        });
+        _avatarsSpriteAtlas.Load(this, ShowAvatar);
     }
 
     public event Action CloseButtonTapEvent = delegate { };
@@ -115,7 +109,7 @@ public sealed partial class PlayerSettingsPanelView : Node
                 _playerNameText.Fill(44, 10, 44, 10)));
     }
 
-    private void ShowAvatar() => _avatarImage.Sprite = _avatarsSpriteAtlas?.Sprites.ElementAtOrDefault(_avatarId);
+    private void ShowAvatar() => _avatarImage.Sprite = _avatarsSpriteAtlas[_avatarId];
 
     private void Bind()
     {

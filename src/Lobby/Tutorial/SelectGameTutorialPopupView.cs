@@ -13,8 +13,6 @@ namespace Plumfeld.Lobby.Tutorial;
 /// </summary>
 public sealed class SelectGameTutorialPopupView : Node
 {
-    public const int GameCount = 3;
-
     private const float FadeSeconds = 0.5f;
     private const float HandSeconds = 6;
     private const float ChoiceSeconds = 30;
@@ -58,7 +56,7 @@ public sealed class SelectGameTutorialPopupView : Node
         _game3Button.Tapped = () => OnGameTapEvent(3);
     }
 
-    /// <summary>The child chose a game, from 1 to <see cref="GameCount"/>.</summary>
+    /// <summary>The child chose a game: 1, 2 or 3, from the left.</summary>
     public event Action<int> GameTapEvent = delegate { };
 
     public void Show()

@@ -54,6 +54,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void An_age_beyond_the_list_reads_as_its_last_and_is_no_change_to_save()
+    {
+        using var app = Playtest.WithSettingsPanel(save => save.Age = 7);
+        app.OpenSettingsPanel();
+        OpenProfile(app);
+        Type(app, "s");
+        app.Press(EditKey.Backspace);
+        app.Wait(0.3f);
+
+        Assert.Equal(("6+", false), (app.TextOf("AgeChooser"), app.Find("Save")!.Interactable));
+    }
+
+    [Fact]
     public void A_saved_profile_shows_at_once_stays_open_and_outlives_a_restart()
     {
         using var app = Playtest.WithSettingsPanel();

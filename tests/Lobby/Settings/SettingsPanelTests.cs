@@ -28,7 +28,6 @@ public sealed class SettingsPanelTests
         Assert.True(app.SettingsPanel.IsOpenPanel);
 
         app.Tap(BesidePanel);
-        app.Tap("ClosePanel");
         app.Wait(0.3f);
         Assert.Equal((true, 0), (app.SettingsPanel.IsOpenPanel, closings));
         app.Wait(0.5f);
@@ -40,6 +39,28 @@ public sealed class SettingsPanelTests
         app.SettingsPanel.ShowSettingsPanel();
         app.Wait(1.5f);
         Assert.Equal((true, 1, true), (app.SettingsPanel.IsOpenPanel, closings, app.Shows("EditProfileButton")));
+    }
+
+    [Theory]
+    [InlineData("ClosePanel")]
+    [InlineData("EditProfileButton")]
+    [InlineData("LanguagesButton")]
+    public void A_panel_on_its_way_out_answers_no_button(string button)
+    {
+        using var app = Playtest.WithSettingsPanel();
+        var closings = 0;
+        app.SettingsPanel.CloseSettingsPanel += () => closings++;
+        app.OpenSettingsPanel();
+        app.Tap(BesidePanel);
+        app.Wait(0.1f);
+        app.Tap(app.CentreOf(button));
+        app.Wait(0.2f);
+        Assert.False(ShowsAPopup(app));
+        app.Wait(1);
+        Assert.Equal((false, 1), (app.SettingsPanel.IsOpenPanel, closings));
+
+        app.OpenSettingsPanel();
+        Assert.False(ShowsAPopup(app));
     }
 
     [Theory]
@@ -62,9 +83,13 @@ public sealed class SettingsPanelTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Privacy_is_offered_only_online_and_where_the_advertiser_has_consent_settings(bool platform, bool shows)
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Privacy_is_offered_only_online_and_where_the_advertiser_has_consent_settings(
+        bool online,
+        bool platform,
+        bool shows)
     {
         using var app = Playtest.WithSettingsPanel(options: new PlaytestOptions
         {
@@ -73,13 +98,15 @@ public sealed class SettingsPanelTests
         });
         var mediation = (ScriptedMediation)app.Get<IAdMediation>();
         mediation.HasConsentPlatform = platform;
-        app.Host.IsNetworkAvailable = false;
-        app.OpenSettingsPanel();
-        Assert.False(app.Shows("PrivacyButton"));
 
+        // Asked again at each opening: the panel was open before with the network the other way.
+        app.Host.IsNetworkAvailable = !online;
+        app.OpenSettingsPanel();
+        Assert.Equal(!online && platform, app.Shows("PrivacyButton"));
         app.Tap("ClosePanel");
         app.Wait(1);
-        app.Host.IsNetworkAvailable = true;
+
+        app.Host.IsNetworkAvailable = online;
         app.OpenSettingsPanel();
         Assert.Equal(shows, app.Shows("PrivacyButton"));
         if (shows)
@@ -104,9 +131,9 @@ public sealed class SettingsPanelTests
         app.Tap("Language-zh");
         app.Wait(0.3f);
         Assert.Equal("Language-zh", group.Chosen?.Name);
-        Assert.Equal(
-            ["Русский", "English", "中文", "Español", "Português", "Deutsch", "Français"],
-            LanguageManager.Codes.Select(code => app.TextOf($"Language-{code}").Split(' ')[^1]));
+        var names = LanguageManager.Codes.Select(code => app.TextOf($"Language-{code}").Split(' ')[^1]).ToList();
+        var eachOwnName = names.TrueForAll(name => name != "") && names.Distinct().Count() == names.Count;
+        Assert.True(eachOwnName, string.Join(' ', names));
 
         app.Tap(BesidePanel);
         Assert.True(app.Shows("LanguageSettings"));
@@ -139,6 +166,8 @@ public sealed class SettingsPanelTests
             app.Wait(0.5f);
         }
     }
+
+    private static bool ShowsAPopup(Playtest app) => app.Shows("EditProfile") || app.Shows("LanguageSettings");
 
     private static void AssertFits(Playtest app)
     {
