@@ -92,11 +92,14 @@ public sealed class BookTests
     [Fact]
     public void A_page_without_narration_does_not_keep_the_other_pages_from_being_fetched()
     {
+        // The second page names a clip that is nowhere, so the preload's warning shows that it was asked for.
         var library = SampleLibrary.Create();
-        library.PoemsList["fox-kite"].PoemPages[0].PoemAudioIdDictionary.Clear();
+        var pages = library.PoemsList["fox-kite"].PoemPages;
+        pages[0].PoemAudioIdDictionary.Clear();
+        pages[1].PoemAudioIdDictionary["en"] = "fox-kite-lost-en";
         using var app = LobbyPlay.WithBooks(library: library);
 
         Assert.Contains(app.Log, entry => entry.Message.StartsWith("[PreloadBooksIllustrations]")
-            && entry.Message.Contains("fox-kite-2-en"));
+            && entry.Message.Contains("fox-kite-lost-en"));
     }
 }
