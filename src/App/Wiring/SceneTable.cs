@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.App.Boot;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Lobby.Reader;
 using Plumfeld.Pet.Room;
 using Plumfeld.Pet.Selection;
 
@@ -15,5 +16,6 @@ internal static class SceneTable
         BootstrapperSceneInstaller.InstallBindings(services.AddScene(SceneNames.Boot));
         SelectPetSceneInstaller.InstallBindings(services.AddScene(SceneNames.SelectDog));
         PetRoomSceneContextInstaller.InstallBindings(services);
+        StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
     }
 }
