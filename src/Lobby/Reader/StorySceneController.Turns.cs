@@ -4,6 +4,10 @@ namespace Plumfeld.Lobby.Reader;
 public sealed partial class StorySceneController
 {
     private bool _isTurning;
+    private bool _isOpen;
+
+    /// <summary>A page is on its way, or the book has not opened yet.</summary>
+    public bool IsTurning => _isTurning || !_isOpen;
 
     private void OnForward() => scene.Run(() => Turn(TurnForward));
 

@@ -80,6 +80,7 @@ public sealed partial class StorySceneController(
         var book = progress.CurrentPoem!;
         analytics.StartPoem(CategoryOf(book), book.PoemId);
         ApplyMode(progress.SelectedReadingMode);
+        _isOpen = true;
     }));
 
     private void ApplyMode(ReadingMode mode)
