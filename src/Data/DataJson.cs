@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Json;
+using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Data.Settings;
@@ -30,4 +31,5 @@ namespace Plumfeld.Data;
 [JsonSerializable(typeof(PoemsGoogleDataScriptableObject))]
 [JsonSerializable(typeof(PetItemsScriptableObject))]
 [JsonSerializable(typeof(PetAnimationsData))]
+[JsonSerializable(typeof(PaintingLevelsListData))]
 public sealed partial class DataJson : JsonSerializerContext;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Content;
@@ -18,6 +19,9 @@ public static class ShippedData
 
     public static PetAnimationsData ReadPetAnimations(this ContentStore content) =>
         content.ReadData("pet-animations", DataJson.Default.PetAnimationsData);
+
+    public static PaintingLevelsListData ReadPaintingLevels(this ContentStore content) =>
+        content.ReadData("painting-levels", DataJson.Default.PaintingLevelsListData);
 
     public static BalanceData ReadBalance(this ContentStore content) =>
         content.ReadData("balance", DataJson.Default.BalanceData);

@@ -13,6 +13,7 @@ public sealed class ShippedDataTests
         test.Stage.Content.ReadLibrary();
         test.Stage.Content.ReadPetItems();
         test.Stage.Content.ReadBalance();
+        test.Stage.Content.ReadPaintingLevels();
 
         Assert.Empty(test.Errors);
     }

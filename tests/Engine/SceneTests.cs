@@ -52,6 +52,39 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_held_scene_is_built_off_the_screen_and_starts_on_top_only_once_it_may()
+    {
+        _test.Finish(Scenes.Load("Empty"));
+        var load = Scenes.LoadAdditive("Room");
+        load.AllowSceneActivation = false;
+        _test.Wait(1);
+        Assert.Equal((SceneLoad.Held, false, "Empty"), (load.Progress, load.IsDone, Scenes.Loaded[^1].Name));
+        Assert.Empty(_story);
+
+        load.AllowSceneActivation = true;
+        _test.Finish(load.Completion);
+        _test.Wait(1);
+        Assert.Equal((1f, true), (load.Progress, load.IsDone));
+        Assert.Equal(["Empty", "Room"], Scenes.Loaded.Select(scene => scene.Name));
+        Assert.Equal(["initialise", "start", "a second later"], _story);
+    }
+
+    [Fact]
+    public void A_held_scene_goes_with_the_others_and_never_starts()
+    {
+        var load = Scenes.LoadAdditive("Room");
+        load.AllowSceneActivation = false;
+        _test.Step(2);
+        _test.Finish(Scenes.Load("Empty"));
+        load.AllowSceneActivation = true;
+        _test.Wait(1);
+
+        Assert.Equal(["dispose", "late dispose", "destroy"], _story);
+        Assert.Equal((true, "Empty"), (load.IsDone, Assert.Single(Scenes.Loaded).Name));
+        Assert.Throws<IOException>(() => _test.Finish(Scenes.LoadAdditive("Broken").Completion));
+    }
+
+    [Fact]
     public void A_scene_that_cannot_be_built_fails_its_load_and_leaves_nothing_behind()
     {
         Assert.Throws<IOException>(() => _test.Finish(Scenes.Load("Broken")));

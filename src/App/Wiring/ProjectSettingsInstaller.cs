@@ -20,6 +20,7 @@ internal static class ProjectSettingsInstaller
         .AddSingleton(_ => RemoteConfigDefaultDataScriptableObject.Read(content))
         .AddSingleton(new PoemSceneParametersScriptableObject())
         .AddSingleton(_ => content.ReadBalance())
+        .AddSingleton(_ => content.ReadPaintingLevels())
         .AddSingleton(_ => content.ReadPetItems());
 
     private static string Link(Uri? setting, ContentStore content, string shippedPage) =>

@@ -6,7 +6,6 @@ namespace Plumfeld.Core.Progress;
 public sealed partial class ProgressManager
 {
     private const string LastUnlockTimestampKey = "LastUnlockTimestamp";
-    private const string EditorsShelfId = "editors";
     private const int EditorsChoiceCount = 5;
     private const long UnlockIntervalSeconds = TimeSpan.SecondsPerDay;
 
@@ -33,7 +32,7 @@ public sealed partial class ProgressManager
     /// <summary>Fills the editors' shelf at random, unless the story of the day has been chosen.</summary>
     public void SetEditorsChoiseBooks()
     {
-        var editors = library.CategoriesList.Find(shelf => shelf.CategoryId == EditorsShelfId);
+        var editors = library.CategoriesList.Find(shelf => shelf.CategoryId == CategoriesData.EditorsId);
         if (DailyPoem is null && editors is not null)
         {
             var stories = library.Poems.Values.OrderBy(_ => stage.Random.Next()).Take(EditorsChoiceCount).ToList();
@@ -55,11 +54,13 @@ public sealed partial class ProgressManager
         DailyPoem.IsDaily = true;
     }
 
-    /// <summary>Where the shelf has no story at the position, its others take turns, or else the library's.</summary>
+    /// <summary>
+    /// Walks the editors' shelf, or the first shelf shown when there is none. Where the shelf has no story at the
+    /// position, its others take turns, or else the library's.
+    /// </summary>
     private PoemInfoData EditorsChoice(List<PoemInfoData> stories, int position)
     {
-        var editors = library.CategoriesList.Find(shelf => shelf is { CategoryId: EditorsShelfId, IsEmpty: false });
-        var slots = editors?.PoemsIds.ConvertAll(id => stories.Find(story => story.PoemId == id)) ?? [];
+        var slots = library.ChoiceShelf()?.PoemsIds.ConvertAll(id => stories.Find(story => story.PoemId == id)) ?? [];
         var standIns = slots.OfType<PoemInfoData>().ToList() is { Count: > 0 } shelved ? shelved : stories;
         return slots.ElementAtOrDefault(position) ?? standIns[position % standIns.Count];
     }

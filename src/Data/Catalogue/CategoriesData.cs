@@ -6,6 +6,9 @@ namespace Plumfeld.Data.Catalogue;
 /// <summary>A shelf of stories or of games.</summary>
 public sealed class CategoriesData : IJsonOnDeserialized
 {
+    /// <summary>The editors' choice, the shelf of the book of the day.</summary>
+    public const string EditorsId = "editors";
+
     public string CategoryId { get; set; } = "";
     public string TitleLocalizationKey { get; set; } = "";
 

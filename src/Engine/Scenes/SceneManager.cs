@@ -19,6 +19,7 @@ public sealed class SceneManager
     private readonly Stage _stage;
     private readonly Node _layer = new Node().Fill();
     private readonly OrderedDictionary<Scene, IServiceScope> _loaded = [];
+    private readonly List<(Scene Scene, IServiceScope Scope, SceneLoad Load)> _held = [];
 
     internal SceneManager(Stage stage)
     {
@@ -52,6 +53,35 @@ public sealed class SceneManager
         Open(definition);
     });
 
+    /// <summary>Builds a scene in the next frame and puts it on top once its activation is allowed.</summary>
+    /// <remarks>A scene still held when all are unloaded is dropped with them, and never starts.</remarks>
+    public SceneLoad LoadAdditive(string name)
+    {
+        var definition = Find(name) ?? throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+        var load = new SceneLoad();
+        load.Completion = _stage.Lifetime.Start(async () =>
+        {
+            try
+            {
+                await Wait.NextFrame();
+                var (scene, scope) = Build(definition);
+                _held.Add((scene, scope, load));
+                load.Progress = SceneLoad.Held;
+                await Wait.Until(() => load.AllowSceneActivation || load.IsDone);
+                if (_held.Remove((scene, scope, load)))
+                {
+                    Open(scene, scope);
+                    load.Progress = 1;
+                }
+            }
+            finally
+            {
+                load.IsDone = true;
+            }
+        });
+        return load;
+    }
+
     public Task Unload(string name) => _stage.Lifetime.Start(async () =>
     {
         await Wait.NextFrame();
@@ -63,6 +93,13 @@ public sealed class SceneManager
 
     public void UnloadAll()
     {
+        foreach (var (scene, scope, load) in _held)
+        {
+            scene.End(scope);
+            load.IsDone = true;
+        }
+
+        _held.Clear();
         while (Loaded is [.., var topmost])
         {
             Close(topmost);
@@ -74,11 +111,19 @@ public sealed class SceneManager
 
     private void Open(SceneDefinition definition)
     {
+        var (scene, scope) = Build(definition);
+        Open(scene, scope);
+    }
+
+    /// <summary>Makes the scene's parts. Its views are not on the screen yet, and nothing is initialised.</summary>
+    private (Scene Scene, IServiceScope Scope) Build(SceneDefinition definition)
+    {
         var scope = _stage.Services.CreateScope();
         var scene = scope.ServiceProvider.GetRequiredService<Scene>();
         try
         {
             scene.Build(definition);
+            return (scene, scope);
         }
         catch
         {
@@ -86,7 +131,10 @@ public sealed class SceneManager
             scene.End(scope);
             throw;
         }
+    }
 
+    private void Open(Scene scene, IServiceScope scope)
+    {
         IsStranded = false;
         _loaded.Add(scene, scope);
         _layer.Add(scene.Root);

@@ -43,6 +43,24 @@ public sealed class LibraryTests
         Assert.Equal(expected, Daily(app));
     }
 
+    [Theory]
+    [InlineData(1, "c")]
+    [InlineData(2, "a")]
+    public void Without_an_editors_shelf_the_first_shelf_shown_gives_the_story_of_the_day(int day, string expected)
+    {
+        var library = Library("abcd");
+        library.CategoriesList.AddRange(
+        [
+            new() { CategoryId = "hidden", PoemsIds = ["d"] },
+            new() { CategoryId = "empty", PoemsIds = ["x"] },
+            new() { CategoryId = "friends", PoemsIds = ["c", "a"] },
+        ]);
+        library.CategoriesOrderList.AddRange(["empty", "friends"]);
+        using var app = new ProgressApp(new() { UnlockFreeBookCounter = day - 1 }, library);
+
+        Assert.Equal(expected, Daily(app));
+    }
+
     [Fact]
     public void After_five_days_any_story_may_be_the_story_of_the_day()
     {
@@ -133,6 +151,7 @@ public sealed class LibraryTests
         if (editors is not null)
         {
             library.CategoriesList.Add(new() { CategoryId = "editors", PoemsIds = [.. editors.Select(char.ToString)] });
+            library.CategoriesOrderList.Add("editors");
         }
 
         return library;
