@@ -47,6 +47,7 @@ public static class FixtureShelf
             CoverId = pages[0].Picture,
             ColorString = colour,
             LocalizedTitleString = title,
+            TitleLocalizationId = "consent.title",
             PageCount = pages.Length,
         };
         var book = library.PoemsList[id] = new PoemData { PoemId = id };

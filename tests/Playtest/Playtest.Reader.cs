@@ -18,7 +18,8 @@ public sealed partial class Playtest
         ReadingMode mode,
         IReadOnlyList<string>? playlist = null,
         PlaytestOptions? options = null,
-        PoemsGoogleDataScriptableObject? library = null)
+        PoemsGoogleDataScriptableObject? library = null,
+        bool isDay = true)
     {
         options ??= new PlaytestOptions();
         var shelf = library ?? FixtureShelf.Library();
@@ -36,6 +37,7 @@ public sealed partial class Playtest
         progress.CurrentPoem = shelf.Poems[book];
         progress.PoemList = playlist?.Select(id => shelf.Poems[id]).ToList();
         progress.SelectedReadingMode = mode;
+        progress.IsDayTheme = isDay;
         app.Stage.Run(() => app.Stage.Scenes.Load(SceneNames.PoemScene));
         app.Until(SceneNames.PoemScene);
 

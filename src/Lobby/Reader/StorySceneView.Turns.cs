@@ -12,6 +12,9 @@ public sealed partial class StorySceneView
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
     private const float TurnGlide = 80;
 
+    /// <summary>The way home stands in the half of the window that the text leaves free, this far from its edge.</summary>
+    private const float EndHomeHeight = 0.28f;
+
     private readonly AudioSource _pageSwapAudioSource;
     private int _pageCurrent;
     private int _pageTotal;
@@ -42,7 +45,8 @@ public sealed partial class StorySceneView
         (_currentPage, _nextPage) = (coming, leaving);
         _pages.Add(coming);
 
-        leaving.CanvasGroup.FadeTo(0, FadeOutSeconds);
+        // The leaving page stays whole beneath until the coming one covers it: the room must not show through.
+        leaving.CanvasGroup.FadeTo(0, FadeOutSeconds).After(FadeInSeconds - FadeOutSeconds);
         coming.AnchoredPosition = new Vector2(loadPoem ? 0 : isForward ? TurnGlide : -TurnGlide, 0);
         coming.MoveTo(Vector2.Zero, FadeInSeconds, Ease.OutCubic);
         var turn = coming.CanvasGroup.FadeTo(1, FadeInSeconds);
@@ -57,6 +61,7 @@ public sealed partial class StorySceneView
         {
             SetArrows(interactable: true);
             _buttonScreenHome.Active = IsBookEnd;
+            PlaceScreenHome();
             if (IsBookEnd && _arrowsNode.Active)
             {
                 OnBookFinishedEvent();
@@ -65,10 +70,17 @@ public sealed partial class StorySceneView
         return turn.Finished;
     }
 
+    /// <summary>Shows the arrows that lead somewhere. While a page comes they stay put but do not answer.</summary>
     private void SetArrows(bool interactable)
     {
         (_buttonBackward.Active, _buttonForward.Active) = (HasBackward, HasForward);
-        _buttonBackward.Interactable = _buttonForward.Interactable = interactable;
+        _arrowsNode.Interactable = interactable;
+    }
+
+    private void PlaceScreenHome()
+    {
+        var isTextAbove = _currentPage.TextPanelRectTransform.WorldBounds.Centre.Y > WorldBounds.Centre.Y;
+        _buttonScreenHome.AnchoredPosition = new Vector2(0, (isTextAbove ? -1 : 1) * (0.5f - EndHomeHeight) * Height);
     }
 
     private async Task LoadPageTurnSound() =>

@@ -18,6 +18,11 @@ public sealed partial class StorySceneView : Node
     private const float ControlsFadeSeconds = 0.25f;
     private const float EndHomeSize = 300;
 
+    /// <summary>Closer to the edges than elsewhere: the text's spots on the pictures reach far out.</summary>
+    private const float EdgeGap = 12;
+
+    private const float ArrowSize = Theme.TouchSize;
+
     private readonly Backdrop _dayBack = new Backdrop(ReaderArt.DayBackdrop).Named("Day");
     private readonly Backdrop _nightBack = new Backdrop(ReaderArt.NightBackdrop) { Active = false }.Named("Night");
     private readonly Node _pages = new Node().Fill();
@@ -25,7 +30,7 @@ public sealed partial class StorySceneView : Node
     private readonly StoryPageView _page2 = new("Page2");
     private readonly Node _canvasGroupUi;
     private readonly RoundButton _buttonHome = new RoundButton("Home", ReaderArt.Home, Theme.Reward)
-        .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        .At(Anchor.TopLeft, EdgeGap, -EdgeGap);
 
     private readonly RoundButton _buttonScreenHome = new RoundButton("EndHome", ReaderArt.Home, Theme.Go, EndHomeSize)
     {
@@ -33,11 +38,11 @@ public sealed partial class StorySceneView : Node
     };
 
     private readonly Node _arrowsNode = new Node().Named("Arrows").Fill();
-    private readonly RoundButton _buttonBackward = new RoundButton("Backward", ReaderArt.Backward, Theme.Stories)
-        .At(Anchor.Left, Theme.Margin);
+    private readonly RoundButton _buttonBackward = new RoundButton("Backward", ReaderArt.Backward, Theme.Stories, ArrowSize)
+        .At(Anchor.Left, EdgeGap);
 
-    private readonly RoundButton _buttonForward = new RoundButton("Forward", ReaderArt.Forward, Theme.Stories)
-        .At(Anchor.Right, -Theme.Margin);
+    private readonly RoundButton _buttonForward = new RoundButton("Forward", ReaderArt.Forward, Theme.Stories, ArrowSize)
+        .At(Anchor.Right, -EdgeGap);
 
     private readonly RoundButton _buttonPlay = new("Listen", ReaderArt.Listen, Theme.Paint);
     private readonly RoundButton _buttonMusic = new("Slideshow", ReaderArt.Slideshow, Theme.Go);
@@ -57,11 +62,12 @@ public sealed partial class StorySceneView : Node
             _dayBack,
             _nightBack,
             _pages.With(_page1, _page2),
+            _animatedBook,
             _canvasGroupUi = new Node().Named("Controls").Fill().With(
                 _arrowsNode.With(_buttonBackward, _buttonForward),
                 _buttonHome,
                 new Row(Theme.Gap) { _buttonPlay, _buttonMusic, _buttonFavorite }
-                    .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                    .At(Anchor.TopRight, -EdgeGap, -EdgeGap),
                 _buttonScreenHome),
             RewardsView,
             _sceneTutorialOverlayController);

@@ -17,6 +17,7 @@ public sealed partial class Tour
         Tutorial();
         Widgets();
         Puppy();
+        Reader();
     }
 
     private void FirstRun()
