@@ -74,6 +74,17 @@ public sealed class StoryPageView : Node
         _poemText.Fill(Inset, top, Inset, Inset / 2 + CounterHeight);
     }
 
+    /// <summary>
+    /// Shows the page, and fades its picture and its card in each by itself: that is cheaper to draw than a fade of
+    /// the page as one, and under the card the picture is hardly seen.
+    /// </summary>
+    public Tween FadeIn(float seconds)
+    {
+        (CanvasGroup.Opacity, _imageBack.Opacity, TextPanelRectTransform.Opacity) = (1, 0, 0);
+        TextPanelRectTransform.FadeTo(1, seconds);
+        return _imageBack.FadeTo(1, seconds);
+    }
+
     public Tween TextFadeIn()
     {
         TextPanelRectTransform.Opacity = 0;

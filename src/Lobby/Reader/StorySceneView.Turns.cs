@@ -6,7 +6,6 @@ namespace Plumfeld.Lobby.Reader;
 // Turning the pages. The page that comes is written while it is hidden, and the turn swaps the two.
 public sealed partial class StorySceneView
 {
-    private const float FadeOutSeconds = 0.3f;
     private const float FadeInSeconds = 0.5f;
 
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
@@ -46,10 +45,10 @@ public sealed partial class StorySceneView
         _pages.Add(coming);
 
         // The leaving page stays whole beneath until the coming one covers it: the room must not show through.
-        leaving.CanvasGroup.FadeTo(0, FadeOutSeconds).After(FadeInSeconds - FadeOutSeconds);
         coming.AnchoredPosition = new Vector2(loadPoem ? 0 : isForward ? TurnGlide : -TurnGlide, 0);
         coming.MoveTo(Vector2.Zero, FadeInSeconds, Ease.OutCubic);
-        var turn = coming.CanvasGroup.FadeTo(1, FadeInSeconds);
+        var turn = (loadPoem ? coming.CanvasGroup.FadeTo(1, FadeInSeconds) : coming.FadeIn(FadeInSeconds))
+            .Then(() => leaving.CanvasGroup.Opacity = 0);
         if (!preloadScreen)
         {
             // A shelf read in a row goes straight on: its end is no place to stop.

@@ -80,6 +80,7 @@ public static partial class Bench
         });
         Widgets(output);
         IdlePuppy(output);
+        ReaderTurns(output);
         Greyscale(output);
     }
 
