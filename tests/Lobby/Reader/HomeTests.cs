@@ -31,6 +31,16 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void A_one_page_book_is_finished_as_it_opens_and_offers_nothing_but_the_way_home()
+    {
+        using var app = Playtest.InReader(FixtureShelf.Pebble, ReadingMode.Read);
+
+        Assert.False(app.Shows("Forward") || app.Shows("Backward"));
+        Assert.True(app.Shows("EndHome"));
+        Assert.Equal([FixtureShelf.Pebble], app.Reader.FinishedPoems);
+    }
+
+    [Fact]
     public void Home_before_any_last_page_goes_straight_to_the_lobby_and_pays_nothing()
     {
         using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
