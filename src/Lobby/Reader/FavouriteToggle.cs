@@ -5,7 +5,7 @@ using Plumfeld.Engine.Nodes;
 
 namespace Plumfeld.Lobby.Reader;
 
-/// <summary>A heart on a round paper button: grey while the book is not a favourite, red and a size larger once it is.</summary>
+/// <summary>A heart on a round paper button: grey while the book is not a favourite, red and larger once it is.</summary>
 public sealed class FavouriteToggle : ThemedToggle
 {
     private const float HeartShare = 0.56f;
@@ -20,11 +20,14 @@ public sealed class FavouriteToggle : ThemedToggle
         var heart = size * HeartShare;
         this.Named(name).Sized(size).With(
             new Image(ReaderArt.Heart) { Tint = Theme.Locked.Face }.Sized(heart).At(Anchor.Centre, 0, 4),
-            _loved = new Image(ReaderArt.Heart) { Tint = Theme.Love.Face, Opacity = 0 }.Sized(heart).At(Anchor.Centre, 0, 4));
+            _loved = new Image(ReaderArt.Heart) { Tint = Theme.Love.Face, Opacity = 0 }
+                .Sized(heart)
+                .At(Anchor.Centre, 0, 4));
     }
 
     /// <inheritdoc cref="RoundButton.Contains"/>
-    public override bool Contains(Vector2 point) => Bounds.Grown(Math.Max(Theme.TouchSize - Width, 0) / 2).Contains(point);
+    public override bool Contains(Vector2 point) =>
+        Bounds.Grown(Math.Max(Theme.TouchSize - Width, 0) / 2).Contains(point);
 
     protected override void Draw(Painter painter) => painter.Slab(Bounds, Theme.Paper);
 

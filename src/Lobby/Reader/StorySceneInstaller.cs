@@ -5,5 +5,6 @@ namespace Plumfeld.Lobby.Reader;
 /// <summary>The parts of the scene in which a book is read.</summary>
 public static class StorySceneInstaller
 {
-    public static void InstallBindings(SceneDefinition scene) => scene.With<StorySceneView>().With<StorySceneController>();
+    public static void InstallBindings(SceneDefinition scene) =>
+        scene.With<StorySceneView>().With<StorySceneController>();
 }

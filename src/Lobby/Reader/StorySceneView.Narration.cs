@@ -18,7 +18,7 @@ public sealed partial class StorySceneView
         (_audioSource.Clip, _audioSource.Loops) = (clip, false);
     }
 
-    /// <summary>Starts the narration, or stops it if it plays and <paramref name="checkAudioPlaying"/> is false.</summary>
+    /// <summary>Starts the narration, or stops it if it plays unless <paramref name="checkAudioPlaying"/>.</summary>
     public void PlayAudio(bool checkAudioPlaying)
     {
         if (!_audioSource.IsPlaying)

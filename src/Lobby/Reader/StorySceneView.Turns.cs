@@ -11,7 +11,7 @@ public sealed partial class StorySceneView
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
     private const float TurnGlide = 80;
 
-    /// <summary>The way home stands in the half of the window that the text leaves free, this far from its edge.</summary>
+    /// <summary>The way home stands in the half of the window that the text leaves, this far from its edge.</summary>
     private const float EndHomeHeight = 0.28f;
 
     private readonly AudioSource _pageSwapAudioSource;

@@ -21,7 +21,10 @@ public sealed partial class StorySceneView : Node
     /// <summary>Closer to the edges than elsewhere: the text's spots on the pictures reach far out.</summary>
     private const float EdgeGap = 12;
 
-    private const float ArrowSize = Theme.TouchSize;
+    /// <summary>No larger than a finger needs: in a wide window the top corners come close to the text.</summary>
+    private const float ButtonSize = Theme.TouchSize;
+
+    private const float ButtonGap = 20;
 
     private readonly Backdrop _dayBack = new Backdrop(ReaderArt.DayBackdrop).Named("Day");
     private readonly Backdrop _nightBack = new Backdrop(ReaderArt.NightBackdrop) { Active = false }.Named("Night");
@@ -29,7 +32,7 @@ public sealed partial class StorySceneView : Node
     private readonly StoryPageView _page1 = new("Page1");
     private readonly StoryPageView _page2 = new("Page2");
     private readonly Node _canvasGroupUi;
-    private readonly RoundButton _buttonHome = new RoundButton("Home", ReaderArt.Home, Theme.Reward)
+    private readonly RoundButton _buttonHome = new RoundButton("Home", ReaderArt.Home, Theme.Reward, ButtonSize)
         .At(Anchor.TopLeft, EdgeGap, -EdgeGap);
 
     private readonly RoundButton _buttonScreenHome = new RoundButton("EndHome", ReaderArt.Home, Theme.Go, EndHomeSize)
@@ -38,15 +41,15 @@ public sealed partial class StorySceneView : Node
     };
 
     private readonly Node _arrowsNode = new Node().Named("Arrows").Fill();
-    private readonly RoundButton _buttonBackward = new RoundButton("Backward", ReaderArt.Backward, Theme.Stories, ArrowSize)
-        .At(Anchor.Left, EdgeGap);
+    private readonly RoundButton _buttonBackward =
+        new RoundButton("Backward", ReaderArt.Backward, Theme.Stories, ButtonSize).At(Anchor.Left, EdgeGap);
 
-    private readonly RoundButton _buttonForward = new RoundButton("Forward", ReaderArt.Forward, Theme.Stories, ArrowSize)
-        .At(Anchor.Right, -EdgeGap);
+    private readonly RoundButton _buttonForward =
+        new RoundButton("Forward", ReaderArt.Forward, Theme.Stories, ButtonSize).At(Anchor.Right, -EdgeGap);
 
-    private readonly RoundButton _buttonPlay = new("Listen", ReaderArt.Listen, Theme.Paint);
-    private readonly RoundButton _buttonMusic = new("Slideshow", ReaderArt.Slideshow, Theme.Go);
-    private readonly FavouriteToggle _buttonFavorite = new("Favourite");
+    private readonly RoundButton _buttonPlay = new("Listen", ReaderArt.Listen, Theme.Paint, ButtonSize);
+    private readonly RoundButton _buttonMusic = new("Slideshow", ReaderArt.Slideshow, Theme.Go, ButtonSize);
+    private readonly FavouriteToggle _buttonFavorite = new("Favourite", ButtonSize);
     private readonly SceneTutorialOverlayController _sceneTutorialOverlayController = new();
 
     private StoryPageView _currentPage;
@@ -66,7 +69,7 @@ public sealed partial class StorySceneView : Node
             _canvasGroupUi = new Node().Named("Controls").Fill().With(
                 _arrowsNode.With(_buttonBackward, _buttonForward),
                 _buttonHome,
-                new Row(Theme.Gap) { _buttonPlay, _buttonMusic, _buttonFavorite }
+                new Row(ButtonGap) { _buttonPlay, _buttonMusic, _buttonFavorite }
                     .At(Anchor.TopRight, -EdgeGap, -EdgeGap),
                 _buttonScreenHome),
             RewardsView,
