@@ -18,21 +18,26 @@ public sealed class ImportTests : IDisposable
     public ImportTests()
     {
         _content.Write("data/pet-items.json", "old");
-        foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Repository.Root, "content/sheets/shop")))
+        foreach (var kind in new[] { "shop", "library" })
         {
-            _content.Write($"sheets/shop/{Path.GetFileName(sheet)}", File.ReadAllText(sheet));
+            foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Repository.Root, $"content/sheets/{kind}")))
+            {
+                _content.Write($"sheets/{kind}/{Path.GetFileName(sheet)}", File.ReadAllText(sheet));
+            }
         }
     }
 
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void The_committed_shop_was_imported_from_the_committed_sheets_and_asks_for_real_clips()
+    public void The_committed_data_was_imported_from_the_committed_sheets_and_the_shop_asks_for_real_clips()
     {
         Import("sheets/shop/");
+        Import("sheets/library/", "library");
 
-        Assert.Equal(File.ReadAllText(Path.Combine(Repository.Root, "content/data/pet-items.json")), OnlyDataFile());
-        var shop = JsonSerializer.Deserialize(OnlyDataFile(), DataJson.Default.PetItemsScriptableObject)!;
+        Assert.Equal(Committed("pet-items"), DataFile("pet-items"));
+        Assert.Equal(Committed("library"), DataFile("library"));
+        var shop = JsonSerializer.Deserialize(DataFile("pet-items"), DataJson.Default.PetItemsScriptableObject)!;
         Assert.All<BaseShopItemData>([.. shop.FoodItems, .. shop.ToysItems], item => _ = item.AnimationIndex);
     }
 
@@ -79,9 +84,14 @@ public sealed class ImportTests : IDisposable
         Assert.Equal("old", OnlyDataFile());
     }
 
-    private void Import(string document) => new ImportCommand()
-        .Parse(["shop", _content[document], "--content", _content.Path])
+    private static string Committed(string id) =>
+        File.ReadAllText(Path.Combine(Repository.Root, $"content/data/{id}.json"));
+
+    private void Import(string document, string kind = "shop") => new ImportCommand()
+        .Parse([kind, _content[document], "--content", _content.Path])
         .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = TextWriter.Null });
+
+    private string DataFile(string id) => File.ReadAllText(_content[$"data/{id}.json"]);
 
     private string OnlyDataFile() => File.ReadAllText(Assert.Single(Directory.GetFiles(_content["data"])));
 }

@@ -31,17 +31,22 @@ public sealed partial class PoemPageData
             throw InvalidEntry(entry);
         }
 
-        var words = image.Split('_');
-        var offset = ParseOffset(words[^1]);
-        var device = words.FirstOrDefault(word => IsWord(word, PhoneWord) || IsWord(word, TabletWord))
+        var offset = ParseCoordinates(image);
+        var device = image.Split('_').FirstOrDefault(word => IsWord(word, PhoneWord) || IsWord(word, TabletWord))
             ?? throw InvalidEntry(entry);
         return (language, device, new PoemBackgroundData { BackId = image, LayoutOffset = offset });
     }
 
-    // Picture names count y downwards, the canvas upwards.
-    private static Vector2 ParseOffset(string text) => text.Replace(TypographicMinus, '-').Split('x') is [var x, var y]
-        ? new Vector2(int.Parse(x, CultureInfo.InvariantCulture), -int.Parse(y, CultureInfo.InvariantCulture))
-        : throw new FormatException("Invalid coordinates format");
+    /// <summary>The offset of the text panel that a picture's name ends in: "p03_120x45" gives (120, -45).</summary>
+    /// <exception cref="FormatException">The name does not end in two whole numbers joined by an x.</exception>
+    public static Vector2 ParseCoordinates(string image) =>
+        image.Replace(TypographicMinus, '-').Split('_')[^1].Split('x') is [var x, var y]
+        && IsInt(x, out var right) && IsInt(y, out var down)
+            ? new Vector2(right, -down) // Picture names count y downwards, the canvas upwards.
+            : throw new FormatException("Invalid coordinates format");
+
+    private static bool IsInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     private static bool IsWord(string text, string word) => text.Equals(word, StringComparison.OrdinalIgnoreCase);
 

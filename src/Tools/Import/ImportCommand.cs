@@ -11,6 +11,8 @@ public sealed class ImportCommand : Command
     {
         ["shop"] = (document, data) => data.Replace(
             "pet-items", PetShopItemsDownloadManager.GetSheet(document), DataJson.Default.PetItemsScriptableObject),
+        ["library"] = (document, data) => data.Replace(
+            "library", PoemDownloadManager.GetSheet(document), DataJson.Default.PoemsGoogleDataScriptableObject),
     };
 
     private readonly Argument<string> _kind = new("KIND") { Description = "What the document holds." };
