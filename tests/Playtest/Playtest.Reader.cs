@@ -10,30 +10,37 @@ namespace Plumfeld.Playtesting;
 public sealed partial class Playtest
 {
     /// <summary>
-    /// Opens a book, or a shelf of books in a row, as the lobby would: on the fixture shelf unless another library is
-    /// given, and over a bare lobby, so that Home has a place to go. Returns once the first page has come.
+    /// Opens a book, or a shelf of books in a row, as the lobby would: on the fixture shelf unless the shipped books
+    /// are asked for, and over a bare lobby, so that Home has a place to go. Returns once the first page has come.
     /// </summary>
     public static Playtest InReader(
         string book,
         ReadingMode mode,
         IReadOnlyList<string>? playlist = null,
         PlaytestOptions? options = null,
-        PoemsGoogleDataScriptableObject? library = null,
+        bool shipped = false,
         bool isDay = true)
     {
         options ??= new PlaytestOptions();
-        var shelf = library ?? FixtureShelf.Library();
         var app = InPetRoom(options: options with
         {
             Rebind = services =>
             {
                 options.Rebind?.Invoke(services);
                 BindLobby(services);
-                services.AddSingleton(shelf);
+                if (!shipped)
+                {
+                    services.AddSingleton(FixtureShelf.Library());
+                }
             },
         });
 
-        var progress = app.Get<ProgressManager>();
+        var (progress, shelf) = (app.Get<ProgressManager>(), app.Get<PoemsGoogleDataScriptableObject>());
+        if (shipped)
+        {
+            progress.UpdateLocalizationTitles();
+        }
+
         progress.CurrentPoem = shelf.Poems[book];
         progress.PoemList = playlist?.Select(id => shelf.Poems[id]).ToList();
         progress.SelectedReadingMode = mode;

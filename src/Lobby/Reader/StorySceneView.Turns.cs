@@ -11,8 +11,6 @@ public sealed partial class StorySceneView
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
     private const float TurnGlide = 80;
 
-    /// <summary>The way home stands in the half of the window that the text leaves, this far from its edge.</summary>
-    private const float EndHomeHeight = 0.28f;
 
     private readonly AudioSource _pageSwapAudioSource;
     private int _pageCurrent;
@@ -76,10 +74,18 @@ public sealed partial class StorySceneView
         _arrowsNode.Interactable = interactable;
     }
 
+    /// <summary>
+    /// Stands the way home beside the card, on the side of the nearer edge of the window: the middle of a last page
+    /// is where its heroes stand, and the edges are what a narrow window may cut off anyway.
+    /// </summary>
     private void PlaceScreenHome()
     {
-        var isTextAbove = _currentPage.TextPanelRectTransform.WorldBounds.Centre.Y > WorldBounds.Centre.Y;
-        _buttonScreenHome.AnchoredPosition = new Vector2(0, (isTextAbove ? -1 : 1) * (0.5f - EndHomeHeight) * Height);
+        var card = _currentPage.TextPanelRectTransform.WorldBounds;
+        var (window, half) = (WorldBounds, _buttonScreenHome.Width / 2);
+        var isLeft = card.Centre.X < window.Centre.X;
+        var beside = isLeft ? card.Min.X - EdgeGap - half : card.Max.X + EdgeGap + half;
+        var x = Math.Clamp(beside, window.Min.X + EdgeGap + half, window.Max.X - EdgeGap - half);
+        _buttonScreenHome.WorldPosition = new Vector2(x, card.Centre.Y);
     }
 
     private async Task LoadPageTurnSound() =>

@@ -16,7 +16,7 @@ public sealed partial class StorySceneView : Node
 {
     private const float ControlsDelay = 0.15f;
     private const float ControlsFadeSeconds = 0.25f;
-    private const float EndHomeSize = 300;
+    private const float EndHomeSize = 200;
 
     /// <summary>Closer to the edges than elsewhere: the text's spots on the pictures reach far out.</summary>
     private const float EdgeGap = 12;
