@@ -3,13 +3,14 @@ using Plumfeld.Engine.Input;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The reader's pages, turned back and forth as soon as each has come to rest.
+// The first pages of a shipped book, turned back and forth as soon as each has come to rest.
 public static partial class Bench
 {
     private const int FramesPerTurn = 45;
+    private const string Book = "fox-kite";
 
     private static void ReaderTurns(TextWriter output) =>
-        Scene(output, "reader-turn", Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read), (app, frame) =>
+        Scene(output, "reader-turn", Playtest.InReader(Book, ReadingMode.Read, shipped: true), (app, frame) =>
         {
             if (frame % FramesPerTurn < 2)
             {

@@ -5,11 +5,14 @@ namespace Plumfeld.Playtesting.Commands;
 // The reader: a page in each way of reading, a turn, the next book of a shelf, the night and the coins.
 public sealed partial class Tour
 {
+    private const string DayBook = "fox-kite";
+    private static readonly string[] BedtimeShelf = ["goodnight-owl", "sleepy-moon"];
+
     private void Reader()
     {
         foreach (var mode in Enum.GetValues<ReadingMode>())
         {
-            using var app = Playtest.InReader(FixtureShelf.Picnic, mode, options: _options);
+            using var app = Playtest.InReader(DayBook, mode, options: _options, shipped: true);
             app.Wait(1);
             Shot(app, $"reader-{mode.ToString().ToLowerInvariant()}");
         }
@@ -20,11 +23,15 @@ public sealed partial class Tour
 
     private void ReaderTurns()
     {
-        using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read, options: _options);
+        using var app = Playtest.InReader(DayBook, ReadingMode.Read, options: _options, shipped: true);
         app.Tap("Forward");
         Strip(app, "reader-turn", seconds: 0.6f);
-        app.UntilPageRests();
-        app.Tap("Forward");
+        while (app.Reader.CurrentPage < app.Reader.PageTotal - 1)
+        {
+            app.UntilPageRests();
+            app.Tap("Forward");
+        }
+
         app.UntilPageRests();
         app.Wait(0.5f);
         Shot(app, "reader-last-page");
@@ -38,14 +45,18 @@ public sealed partial class Tour
     private void ReaderShelf()
     {
         using var app = Playtest.InReader(
-            FixtureShelf.Rain, ReadingMode.Read, [FixtureShelf.Rain, FixtureShelf.Picnic], _options, isDay: false);
-        app.Tap("Forward");
-        app.UntilPageRests();
+            BedtimeShelf[0], ReadingMode.Read, BedtimeShelf, _options, shipped: true, isDay: false);
+        while (app.Reader.CurrentPage < app.Reader.PageTotal - 1)
+        {
+            app.Tap("Forward");
+            app.UntilPageRests();
+        }
+
         app.Tap("Forward");
         Strip(app, "reader-next-book", seconds: 2, frames: 12);
         app.UntilPageRests();
 
-        // Only the window's edges show the night while the next book opens.
+        // Only the window's edges show the night while the book before opens again.
         app.Tap("Backward");
         app.Wait(0.8f);
         Shot(app, "reader-night");
