@@ -36,8 +36,6 @@ public sealed class PoemFinishedRewardsPopupView : Node
         _closeButton.Tapped = HidePopup;
     }
 
-    public bool IsShown => Active;
-
     /// <summary>Runs the action once the child has closed the popup, however often the button is tapped.</summary>
     public void ShowRewards(int coins, Action? action)
     {

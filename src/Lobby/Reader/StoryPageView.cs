@@ -60,8 +60,6 @@ public sealed class StoryPageView : Node
     /// <summary>The paper card, placed in the picture's frame.</summary>
     public Node TextPanelRectTransform { get; }
 
-    public Sprite? Picture => _imageBack.Sprite;
-
     public void SetBackground(Sprite? sprite) => _imageBack.Sprite = sprite;
 
     public void SetPage(int current, int total) => _pageCounterText.Text = $"{current}/{total}";

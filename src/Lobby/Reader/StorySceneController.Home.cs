@@ -23,9 +23,8 @@ public sealed partial class StorySceneController
             return;
         }
 
-        (SlideshowEnabled, PlayAudioOnStart) = (false, false);
+        StopSlideshow(readsOn: false);
         view.StopAudio();
-        view.SetSlideshowMode(false);
         var coins = _finishedPoems.Count * balance.PoemFinishedReward;
         view.RewardsView.ShowRewards(coins, () =>
         {

@@ -59,8 +59,7 @@ public sealed partial class StorySceneController
         {
             if (SlideshowEnabled)
             {
-                (SlideshowEnabled, PlayAudioOnStart) = (false, false);
-                view.SetSlideshowMode(false);
+                StopSlideshow(readsOn: false);
             }
 
             return;

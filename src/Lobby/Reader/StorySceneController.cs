@@ -107,7 +107,7 @@ public sealed partial class StorySceneController(
     {
         if (SlideshowEnabled)
         {
-            StopSlideshow();
+            StopSlideshow(readsOn: true);
         }
 
         view.PlayAudio(checkAudioPlaying: false);
@@ -125,9 +125,10 @@ public sealed partial class StorySceneController(
         view.SetSlideshowMode(true);
     }
 
-    private void StopSlideshow()
+    /// <param name="readsOn">Each page that comes still starts its narration: the child only took the pages back.</param>
+    private void StopSlideshow(bool readsOn)
     {
-        SlideshowEnabled = false;
+        (SlideshowEnabled, PlayAudioOnStart) = (false, PlayAudioOnStart && readsOn);
         view.SetSlideshowMode(false);
     }
 
