@@ -11,7 +11,6 @@ public sealed partial class StorySceneView
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
     private const float TurnGlide = 80;
 
-
     private readonly AudioSource _pageSwapAudioSource;
     private int _pageCurrent;
     private int _pageTotal;
