@@ -14,6 +14,9 @@ public static class Art
     public const string WindowIcon = "window-icon";
     public const string PeekingPuppy = "info-peek";
 
+    /// <summary>The children's avatars, in the order of their ids.</summary>
+    public const string Avatars = "avatars-atlas";
+
     public const string Star = "spark-star";
     public const string Twinkle = "spark-twinkle";
     public const string Heart = "spark-heart";

@@ -21,4 +21,9 @@ public static class Icons
     public const string Books = "icon-books";
     public const string Games = "icon-games";
     public const string Paint = "icon-paint";
+    public const string AddChild = "icon-add-child";
+    public const string Language = "icon-language";
+    public const string Printer = "icon-printer";
+    public const string Parents = "icon-parents";
+    public const string Privacy = "icon-privacy";
 }

@@ -18,7 +18,9 @@ internal sealed class ScriptedMediation(Stage stage) : IAdMediation
 
     public bool HasUserConsent { get; set; }
 
-    public bool HasConsentPlatform => false;
+    public bool HasConsentPlatform { get; set; }
+
+    public int ConsentFlows { get; private set; }
 
     /// <summary>An app whose loads fail until <see cref="HasFill"/> is set.</summary>
     public static Playtest Launch(out ScriptedMediation mediation)
@@ -49,7 +51,11 @@ internal sealed class ScriptedMediation(Stage stage) : IAdMediation
 
     public IBanner CreateBanner(string unitId, BannerStyle style) => _real.CreateBanner(unitId, style);
 
-    public void ShowConsentFlow() => _real.ShowConsentFlow();
+    public void ShowConsentFlow()
+    {
+        ConsentFlows++;
+        _real.ShowConsentFlow();
+    }
 
     public void ShowDebugger() => _real.ShowDebugger();
 }

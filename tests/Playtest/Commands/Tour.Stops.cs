@@ -16,6 +16,7 @@ public sealed partial class Tour
         Overlays();
         Tutorial();
         Widgets();
+        Settings();
         Puppy();
         Reader();
     }

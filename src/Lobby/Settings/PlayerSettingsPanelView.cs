@@ -1,0 +1,130 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Controls;
+using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Motion;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
+
+namespace Plumfeld.Lobby.Settings;
+
+/// <summary>
+/// The child's corner of the lobby: a panel that slides in from the left over the dimmed lobby, with the child's face
+/// and name and a column of buttons to the profile, the languages and the grown-ups' things. The profile and the
+/// languages open as popups over it.
+/// </summary>
+public sealed partial class PlayerSettingsPanelView : Node
+{
+    public const float PanelWidth = 1218;
+
+    private const float HeaderHeight = 330;
+    private const float AvatarSide = 250;
+
+    private static readonly TextStyle NameStyle = Theme.Title with { IsLiteral = true, Wraps = false };
+
+    private readonly RoundButton _closeButton = new("ClosePanel", Icons.Back, Theme.Reward);
+    private readonly Button _closeBgButton = new() { Name = "PanelShade" };
+    private readonly MenuButton _editProfileButton =
+        new("EditProfileButton", Icons.Pencil, Theme.Reward, "menu.edit_profile");
+
+    private readonly MenuButton _addNewProfileButton =
+        new("AddChildButton", Icons.AddChild, Theme.Go, "menu.add_child");
+
+    private readonly MenuButton _settingsButton = new("LanguagesButton", Icons.Language, Theme.Paint, "menu.language");
+    private readonly MenuButton _printablesButton =
+        new("PrintablesButton", Icons.Printer, Theme.Stories, "menu.printables");
+
+    private readonly MenuButton _parentsAreaButton = new("ParentsButton", Icons.Parents, Theme.Love, "menu.parents");
+    private readonly MenuButton _privacyButton = new("PrivacyButton", Icons.Privacy, Theme.Go, "menu.privacy");
+    private readonly Image _avatarImage = new() { Name = "PanelAvatar" };
+    private readonly Label _playerNameText = new(NameStyle) { Name = "PlayerName" };
+    private readonly Node _panelRectTransform = new() { Name = "SettingsPanel", CatchesTaps = true };
+    private SpriteAtlas? _avatarsSpriteAtlas;
+    private int _avatarId;
+
+    public PlayerSettingsPanelView()
+    {
+        var buttons = new Column(28) { Padding = new Padding(0, 20, 0, 80) }.With(
+            _editProfileButton,
+            _addNewProfileButton,
+            _settingsButton,
+            _printablesButton,
+            _parentsAreaButton,
+            _privacyButton);
+        var scrollRect = new ScrollView(Axes.Vertical, buttons) { Name = "SettingsList" };
+
+        (Name, Active) = ("PlayerSettings", false);
+        this.Fill().With(
+            _closeBgButton.Fill().With(new Box(Theme.Shade).Fill()),
+            _panelRectTransform.With(
+                new Box(Theme.Shadow).Fill(0, 0, -40, 0),
+                new Box(Theme.Paper.Lip).Fill(0, 0, -Theme.LipHeight, 0),
+                new Box(Theme.Paper.Face).Fill(),
+                Header(),
+                scrollRect.Fill(0, HeaderHeight + Theme.Gap, 0, 0)),
+            EditProfilePopup,
+            LanguageSettings);
+        PlaceOffScreen();
+        Bind();
+        Run(async () =>
+        {
+            _avatarsSpriteAtlas = await Stage.Content.Load<SpriteAtlas>(Art.Avatars);
+            ShowAvatar();
+        });
+    }
+
+    public event Action CloseButtonTapEvent = delegate { };
+
+    public event Action SettingsButtonTapEvent = delegate { };
+
+    public event Action AddChildButtonTapEvent = delegate { };
+
+    public event Action ParentControlButtonTapEvent = delegate { };
+
+    public event Action PrintablesButtonTapEvent = delegate { };
+
+    public event Action EditProfileButtonTapEvent = delegate { };
+
+    public event Action PrivacyButtonButtonTapEvent = delegate { };
+
+    public EditProfilePopupView EditProfilePopup { get; } = new();
+
+    /// <summary>The lobby puts its language toggles into this popup.</summary>
+    public LanguageSettingsView LanguageSettings { get; } = new();
+
+    /// <param name="avatarId">The place of the face among the avatars, from 0.</param>
+    public void SetPlayerName(string name, int avatarId)
+    {
+        (_playerNameText.Text, _avatarId) = (name, avatarId);
+        ShowAvatar();
+    }
+
+    public void SetActivePrivacyButton(bool isActive) => _privacyButton.Active = isActive;
+
+    public void ShowLanguageSettings() => LanguageSettings.ShowLanguageSettingsPopup();
+
+    private Node Header()
+    {
+        var header = new Node { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top };
+        header.SizeDelta = new Vector2(0, HeaderHeight);
+        return header.With(
+            new Image("settings-header") { Fit = ImageFit.Cover }.Fill(),
+            _closeButton.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+            _avatarImage.Sized(AvatarSide).At(Anchor.Left, 240, -10),
+            new Box(Theme.Paper.Face, Box.Round).Sized(640, 140).At(Anchor.Left, 520, -10).With(
+                _playerNameText.Fill(44, 10, 44, 10)));
+    }
+
+    private void ShowAvatar() => _avatarImage.Sprite = _avatarsSpriteAtlas?.Sprites.ElementAtOrDefault(_avatarId);
+
+    private void Bind()
+    {
+        _closeButton.Tapped = _closeBgButton.Tapped = () => CloseButtonTapEvent();
+        _settingsButton.Tapped = () => SettingsButtonTapEvent();
+        _addNewProfileButton.Tapped = () => AddChildButtonTapEvent();
+        _parentsAreaButton.Tapped = () => ParentControlButtonTapEvent();
+        _printablesButton.Tapped = () => PrintablesButtonTapEvent();
+        _editProfileButton.Tapped = () => EditProfileButtonTapEvent();
+        _privacyButton.Tapped = () => PrivacyButtonButtonTapEvent();
+    }
+}

@@ -1,0 +1,66 @@
+using Plumfeld.Core.Device;
+using Plumfeld.Engine.Controls;
+using Plumfeld.Lobby.Settings;
+using Plumfeld.Lobby.Tutorial;
+
+namespace Plumfeld.Playtesting.Commands;
+
+// The child's settings panel and its popups, and the tutorial's choice of a first picture, over the puppy's room.
+public sealed partial class Tour
+{
+    private void Settings()
+    {
+        using var app = Playtest.WithSettingsPanel(save => save.AvatarId = 3, _options);
+        var view = app.InScene<PlayerSettingsPanelView>();
+        var languages = new ToggleGroup();
+        foreach (var code in LanguageManager.Codes)
+        {
+            var toggle = new LanguageToggle(code, languages) { IsOn = code == app.Stage.Localization.LanguageCode };
+            view.LanguageSettings.Choices.Add(toggle);
+        }
+
+        app.SettingsPanel.ShowSettingsPanel();
+        view.SetActivePrivacyButton(true);
+        Strip(app, "settings-opening", seconds: 0.7f);
+        app.Wait(0.5f);
+        Shot(app, "settings");
+
+        app.Tap("EditProfileButton");
+        app.Wait(1);
+        Shot(app, "profile");
+        app.Tap("NameField");
+        app.Type(" & Mia");
+        app.Tap("Avatar6");
+        app.Wait(0.5f);
+        Shot(app, "profile-changed");
+        app.Tap("AgeChooser");
+        app.Wait(0.5f);
+        Shot(app, "profile-ages");
+        app.Tap("AgeChooserOption2");
+        app.Tap("Save");
+        app.Tap("Back");
+        app.Wait(1);
+        Shot(app, "settings-saved");
+
+        app.Tap("LanguagesButton");
+        Strip(app, "languages-opening", seconds: 0.5f);
+        app.Wait(0.5f);
+        Shot(app, "languages");
+        app.Tap("CloseLanguages");
+        app.Wait(1);
+
+        SelectGame(app);
+    }
+
+    private void SelectGame(Playtest app)
+    {
+        var popup = new SelectGameTutorialPopupView();
+        app.Stage.Canvas.Add(popup);
+        popup.Show();
+        app.Wait(1);
+        Shot(app, "select-game");
+        app.Wait(5.5f);
+        Strip(app, "select-game-hand", seconds: 1.2f);
+        Shot(app, "select-game-hand");
+    }
+}
