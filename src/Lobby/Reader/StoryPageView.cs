@@ -22,6 +22,9 @@ public sealed class StoryPageView : Node
 
     public static readonly Vector2 CardSize = new(900, 440);
 
+    /// <summary>What matters on a picture lies this far from its edges, or more: a window may crop the rest.</summary>
+    public static readonly Vector2 Margins = new(305, 163);
+
     private const float FadeInSeconds = 0.5f;
     private const float CardRadius = 56;
     private const float ShadowDrop = 18;

@@ -125,7 +125,7 @@ public sealed partial class StorySceneController(
         view.SetSlideshowMode(true);
     }
 
-    /// <param name="readsOn">Each page that comes still starts its narration: the child only took the pages back.</param>
+    /// <param name="readsOn">Each page that comes still starts its narration: the child only took back the pages.</param>
     private void StopSlideshow(bool readsOn)
     {
         (SlideshowEnabled, PlayAudioOnStart) = (false, PlayAudioOnStart && readsOn);

@@ -2,7 +2,6 @@ using Plumfeld.Core.Tutorial;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 
@@ -18,22 +17,13 @@ public sealed partial class StorySceneView : Node
     private const float ControlsFadeSeconds = 0.25f;
     private const float EndHomeSize = 200;
 
-    /// <summary>Closer to the edges than elsewhere: the text's spots on the pictures reach far out.</summary>
-    private const float EdgeGap = 12;
-
-    /// <summary>No larger than a finger needs: in a wide window the top corners come close to the text.</summary>
-    private const float ButtonSize = Theme.TouchSize;
-
-    private const float ButtonGap = 20;
-
     private readonly Backdrop _dayBack = new Backdrop(ReaderArt.DayBackdrop).Named("Day");
     private readonly Backdrop _nightBack = new Backdrop(ReaderArt.NightBackdrop) { Active = false }.Named("Night");
     private readonly Node _pages = new Node().Fill();
     private readonly StoryPageView _page1 = new("Page1");
     private readonly StoryPageView _page2 = new("Page2");
     private readonly Node _canvasGroupUi;
-    private readonly RoundButton _buttonHome = new RoundButton("Home", ReaderArt.Home, Theme.Reward, ButtonSize)
-        .At(Anchor.TopLeft, EdgeGap, -EdgeGap);
+    private readonly RoundButton _buttonHome = new("Home", ReaderArt.Home, Theme.Reward, ButtonSize);
 
     private readonly RoundButton _buttonScreenHome = new RoundButton("EndHome", ReaderArt.Home, Theme.Go, EndHomeSize)
     {
@@ -41,11 +31,8 @@ public sealed partial class StorySceneView : Node
     };
 
     private readonly Node _arrowsNode = new Node().Named("Arrows").Fill();
-    private readonly RoundButton _buttonBackward =
-        new RoundButton("Backward", ReaderArt.Backward, Theme.Stories, ButtonSize).At(Anchor.Left, EdgeGap);
-
-    private readonly RoundButton _buttonForward =
-        new RoundButton("Forward", ReaderArt.Forward, Theme.Stories, ButtonSize).At(Anchor.Right, -EdgeGap);
+    private readonly RoundButton _buttonBackward = new("Backward", ReaderArt.Backward, Theme.Stories, ButtonSize);
+    private readonly RoundButton _buttonForward = new("Forward", ReaderArt.Forward, Theme.Stories, ButtonSize);
 
     private readonly RoundButton _buttonPlay = new("Listen", ReaderArt.Listen, Theme.Paint, ButtonSize);
     private readonly RoundButton _buttonMusic = new("Slideshow", ReaderArt.Slideshow, Theme.Go, ButtonSize);
@@ -69,8 +56,9 @@ public sealed partial class StorySceneView : Node
             _canvasGroupUi = new Node().Named("Controls").Fill().With(
                 _arrowsNode.With(_buttonBackward, _buttonForward),
                 _buttonHome,
-                new Row(ButtonGap) { _buttonPlay, _buttonMusic, _buttonFavorite }
-                    .At(Anchor.TopRight, -EdgeGap, -EdgeGap),
+                _buttonPlay,
+                _buttonMusic,
+                _buttonFavorite,
                 _buttonScreenHome),
             RewardsView,
             _sceneTutorialOverlayController);

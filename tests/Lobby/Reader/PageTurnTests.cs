@@ -1,3 +1,4 @@
+using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Input;
 using Plumfeld.Engine.Nodes;
@@ -9,6 +10,8 @@ namespace Plumfeld.Tests.Lobby.Reader;
 
 public sealed class PageTurnTests
 {
+    private static readonly string[] Controls = ["Home", "Backward", "Forward", "Listen", "Slideshow", "Favourite"];
+
     [Fact]
     public void The_arrows_turn_the_pages_with_a_sound_and_only_the_first_page_has_the_title()
     {
@@ -99,6 +102,28 @@ public sealed class PageTurnTests
         AssertOnSpot(app, left: 1106, top: 760);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_controls_take_a_finger_each_and_stand_off_what_matters_in_the_picture_at_any_shape(
+        int width, int height)
+    {
+        var options = new PlaytestOptions { Window = new SKSizeI(width, height) };
+        using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read, options: options);
+        app.Turn("Forward");
+        var (picture, frame) = PictureOf(app);
+        var margins = StoryPageView.Margins * frame;
+        var matters = new Rect(picture.Min + margins, picture.Size - 2 * margins);
+
+        Assert.All(Controls, control =>
+        {
+            var place = app.Find(control)!.WorldBounds;
+            Assert.False(Overlaps(place, matters), $"{control} stands on the picture");
+            Assert.True(place.Width >= Theme.TouchSize && place.Height >= Theme.TouchSize, $"{control} is too small");
+        });
+    }
+
     [Fact]
     public void A_page_without_the_childs_language_is_shown_and_read_in_english()
     {
@@ -112,11 +137,21 @@ public sealed class PageTurnTests
         Assert.Equal(["puppy-play1", "puppy-eat3"], app.Narrations);
     }
 
-    private static void AssertOnSpot(Playtest app, float left, float top)
+    private static (Rect Picture, Vector2 Frame) PictureOf(Playtest app)
     {
         var page = app.InScene<StorySceneView>().Pages.Current;
-        var (card, picture) = (page.TextPanelRectTransform.WorldBounds, app.Find($"{page.Name}/Picture")!.WorldBounds);
-        var frame = picture.Size / StoryPageView.FrameSize;
+        var picture = app.Find($"{page.Name}/Picture")!.WorldBounds;
+        return (picture, picture.Size / StoryPageView.FrameSize);
+    }
+
+    private static bool Overlaps(Rect first, Rect second) =>
+        first.Min.X < second.Max.X && second.Min.X < first.Max.X
+        && first.Min.Y < second.Max.Y && second.Min.Y < first.Max.Y;
+
+    private static void AssertOnSpot(Playtest app, float left, float top)
+    {
+        var (picture, frame) = PictureOf(app);
+        var card = app.InScene<StorySceneView>().Pages.Current.TextPanelRectTransform.WorldBounds;
         var corner = new Vector2(card.Min.X - picture.Min.X, picture.Max.Y - card.Max.Y) / frame;
 
         Assert.Equal(new Vector2(left, top), Vector2.Round(corner));
