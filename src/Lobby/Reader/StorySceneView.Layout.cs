@@ -6,7 +6,7 @@ namespace Plumfeld.Lobby.Reader;
 // Where the controls stand. A picture keeps what matters inside its middle and leaves margins at its edges; a window
 // of another shape crops some of them away. The controls stand in the margins that the window shows, so that they
 // hide no hero: at the corners and the sides' middles, in a row along the top of a narrow window, and in two
-// columns down the sides of a wide one.
+// columns down the sides of a wide one. At a book's end the way home takes the place of the way on.
 public sealed partial class StorySceneView
 {
     /// <summary>Closer to the edges than elsewhere: the margins of the pictures are narrow.</summary>
@@ -41,11 +41,13 @@ public sealed partial class StorySceneView
         {
             _buttonBackward.At(Anchor.Left, EdgeGap);
             _buttonForward.At(Anchor.Right, -EdgeGap);
+            _buttonScreenHome.At(Anchor.Right, -EdgeGap);
         }
         else
         {
             _buttonBackward.At(Anchor.TopLeft, EdgeGap + Step, -EdgeGap);
             _buttonForward.At(Anchor.TopRight, -EdgeGap - 3 * Step, -EdgeGap);
+            _buttonScreenHome.At(Anchor.TopRight, -EdgeGap - 3 * Step, -EdgeGap);
         }
 
         base.Arrange(widthOnOffer);

@@ -11,6 +11,9 @@ public sealed partial class StorySceneView
     /// <summary>How far the coming page glides in from the side it is turned from.</summary>
     private const float TurnGlide = 80;
 
+    private const float EndHomeGrowth = 0.6f;
+    private const float EndHomeSeconds = 0.35f;
+
     private readonly AudioSource _pageSwapAudioSource;
     private int _pageCurrent;
     private int _pageTotal;
@@ -56,8 +59,7 @@ public sealed partial class StorySceneView
         turn.Then(() =>
         {
             SetArrows(interactable: true);
-            _buttonScreenHome.Active = IsBookEnd;
-            PlaceScreenHome();
+            ShowScreenHome(IsBookEnd);
             if (IsBookEnd && _arrowsNode.Active)
             {
                 OnBookFinishedEvent();
@@ -73,18 +75,15 @@ public sealed partial class StorySceneView
         _arrowsNode.Interactable = interactable;
     }
 
-    /// <summary>
-    /// Stands the way home beside the card, on the side of the nearer edge of the window: the middle of a last page
-    /// is where its heroes stand, and the edges are what a narrow window may cut off anyway.
-    /// </summary>
-    private void PlaceScreenHome()
+    /// <summary>At the end of the book the way home comes where the way on was, and catches the eye.</summary>
+    private void ShowScreenHome(bool shown)
     {
-        var card = _currentPage.TextPanelRectTransform.WorldBounds;
-        var (window, half) = (WorldBounds, _buttonScreenHome.Width / 2);
-        var isLeft = card.Centre.X < window.Centre.X;
-        var beside = isLeft ? card.Min.X - EdgeGap - half : card.Max.X + EdgeGap + half;
-        var x = Math.Clamp(beside, window.Min.X + EdgeGap + half, window.Max.X - EdgeGap - half);
-        _buttonScreenHome.WorldPosition = new Vector2(x, card.Centre.Y);
+        _buttonScreenHome.Active = shown;
+        if (shown)
+        {
+            _buttonScreenHome.Scale = new Vector2(EndHomeGrowth);
+            _buttonScreenHome.ScaleTo(1, EndHomeSeconds, Ease.OutBack);
+        }
     }
 
     private async Task LoadPageTurnSound() =>

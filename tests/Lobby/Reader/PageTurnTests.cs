@@ -112,16 +112,10 @@ public sealed class PageTurnTests
         var options = new PlaytestOptions { Window = new SKSizeI(width, height) };
         using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read, options: options);
         app.Turn("Forward");
-        var (picture, frame) = PictureOf(app);
-        var margins = StoryPageView.Margins * frame;
-        var matters = new Rect(picture.Min + margins, picture.Size - 2 * margins);
-
-        Assert.All(Controls, control =>
-        {
-            var place = app.Find(control)!.WorldBounds;
-            Assert.False(Overlaps(place, matters), $"{control} stands on the picture");
-            Assert.True(place.Width >= Theme.TouchSize && place.Height >= Theme.TouchSize, $"{control} is too small");
-        });
+        AssertOffWhatMatters(app, Controls);
+        app.Turn("Forward");
+        app.Wait(0.5f);
+        AssertOffWhatMatters(app, ["EndHome"]);
     }
 
     [Fact]
@@ -142,6 +136,19 @@ public sealed class PageTurnTests
         var page = app.InScene<StorySceneView>().Pages.Current;
         var picture = app.Find($"{page.Name}/Picture")!.WorldBounds;
         return (picture, picture.Size / StoryPageView.FrameSize);
+    }
+
+    private static void AssertOffWhatMatters(Playtest app, string[] controls)
+    {
+        var (picture, frame) = PictureOf(app);
+        var margins = StoryPageView.Margins * frame;
+        var matters = new Rect(picture.Min + margins, picture.Size - 2 * margins);
+        Assert.All(controls, control =>
+        {
+            var place = app.Find(control)!.WorldBounds;
+            Assert.False(Overlaps(place, matters), $"{control} stands on the picture");
+            Assert.True(place.Width >= Theme.TouchSize && place.Height >= Theme.TouchSize, $"{control} is too small");
+        });
     }
 
     private static bool Overlaps(Rect first, Rect second) =>
