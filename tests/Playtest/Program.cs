@@ -50,14 +50,17 @@ static Command TourCommand()
     language.AcceptOnlyFromAmong([.. LanguageManager.Codes]);
 
     var puppy = new Option<bool>("--puppy") { Description = "Only the strips of the puppy's clips." };
+    var reader = new Option<bool>("--reader") { Description = "Only the reader's screens." };
+    var books = new Option<bool>("--books") { Description = "Every page of every book, in its longest language." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy,
+        folder, language, puppy, reader, books,
     };
-    command.SetAction(given => Judge(given.GetValue(puppy)
-        ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
-        : () => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language))));
+    command.SetAction(given => Judge(
+        given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
+        : given.GetValue(books) ? () => Tour.TakeBooks(given.GetRequiredValue(folder))
+        : () => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language), given.GetValue(reader))));
     return command;
 }
 

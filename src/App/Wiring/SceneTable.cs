@@ -3,6 +3,7 @@ using Plumfeld.App.Boot;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Lobby.Library;
+using Plumfeld.Lobby.Reader;
 using Plumfeld.Pet.Room;
 using Plumfeld.Pet.Selection;
 
@@ -17,5 +18,6 @@ internal static class SceneTable
         SelectPetSceneInstaller.InstallBindings(services.AddScene(SceneNames.SelectDog));
         PetRoomSceneContextInstaller.InstallBindings(services);
         LobbySceneInstaller.InstallBindings(services);
+        StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
     }
 }

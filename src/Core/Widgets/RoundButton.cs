@@ -13,8 +13,11 @@ public class RoundButton : PushButton
         : base(name, tone)
     {
         this.Sized(size);
-        Face.With(new Image(Art.Shine).Fill(), new Image(icon).Sized(size * IconShare));
+        Face.With(new Image(Art.Shine).Fill(), Icon = new Image(icon).Sized(size * IconShare));
     }
+
+    /// <summary>The picture, for a button whose meaning changes with what it does now.</summary>
+    public Image Icon { get; }
 
     /// <summary>A button that is drawn small still takes a whole finger.</summary>
     public override bool Contains(Vector2 point) => Bounds.Grown(Math.Max(Theme.TouchSize - Width, 0) / 2).Contains(point);

@@ -19,6 +19,7 @@ public sealed partial class Tour
         Widgets();
         Settings();
         Puppy();
+        Reader();
     }
 
     private void FirstRun()

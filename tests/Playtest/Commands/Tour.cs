@@ -15,14 +15,15 @@ public sealed partial class Tour
 
     private Tour(string folder, PlaytestOptions options) => (_folder, _options) = (folder, options);
 
-    public static void Take(string folder, string language)
+    /// <param name="readerOnly">Only the reader's screens, for whoever draws or writes the books.</param>
+    public static void Take(string folder, string language, bool readerOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
             var name = $"{window.Width}x{window.Height}";
             var options = new PlaytestOptions { Window = window, SystemLanguage = language };
             var tour = new Tour(Path.Combine(folder, name), options);
-            tour.VisitAll();
+            (readerOnly ? (Action)tour.Reader : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }
