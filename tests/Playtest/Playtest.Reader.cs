@@ -11,7 +11,7 @@ public sealed partial class Playtest
 {
     /// <summary>
     /// Opens a book, or a shelf of books in a row, as the lobby would: on the fixture shelf unless the shipped books
-    /// are asked for, and over a bare lobby, so that Home has a place to go. Returns once the first page has come.
+    /// are asked for. Home leads to the lobby. Returns once the first page has come.
     /// </summary>
     public static Playtest InReader(
         string book,
@@ -27,7 +27,6 @@ public sealed partial class Playtest
             Rebind = services =>
             {
                 options.Rebind?.Invoke(services);
-                BindLobby(services);
                 if (!shipped)
                 {
                     services.AddSingleton(FixtureShelf.Library());

@@ -1,5 +1,4 @@
 using Plumfeld.Core.Content;
-using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
@@ -74,12 +73,6 @@ public sealed partial class LobbySceneController
         }
 
         progress.SelectedReadingMode = mode;
-        if (!stage.Scenes.Has(SceneNames.PoemScene))
-        {
-            infoPopup.ShowPopup(TutorialInfoType.available_next_update);
-            return;
-        }
-
         _isReaderComing = true;
         view.LoadPoemScene();
         music.StopMusic();

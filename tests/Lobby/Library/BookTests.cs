@@ -1,4 +1,3 @@
-using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Playtesting;
@@ -76,17 +75,6 @@ public sealed class BookTests
         app.OpenBook("editors/busy-bee");
         app.Tap("Listen");
         app.Until(SceneNames.PoemScene);
-    }
-
-    [Fact]
-    public void Without_a_reader_a_way_of_reading_says_that_it_comes_later()
-    {
-        using var app = Playtest.InLobby(library: SampleLibrary.Create());
-        app.OpenBook("editors/fox-kite");
-        app.Tap("Read");
-        app.Until(InfoPopupView.Address);
-
-        Assert.Contains(app.Stage.Localization.Translate("loc_next_update_popup_text"), app.TextOf(InfoPopupView.Address));
     }
 
     [Fact]
