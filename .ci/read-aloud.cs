@@ -26,7 +26,6 @@ using var host = new SdlHost(PlumfeldApp.Name, window);
 using var app = new PlumfeldApp(host, new LaunchOptions(folder, window), AppSettings.Load(null), data,
     NullLogger.Instance, services =>
     {
-        Playtest.BindLobby(services);
         if (args.Contains("--fixture"))
         {
             services.AddSingleton(FixtureShelf.Library());
