@@ -49,7 +49,8 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("page 2, column 'audio_en': expected an audio id that no other page uses", "hop,1,Hop!,hop", ",2,Stop!,hop")]
+    [InlineData("page 2, column 'audio_en': expected an audio id that no other clip uses", "hop,1,Hop!,hop", ",2,Stop!,hop")]
+    [InlineData("page 1, column 'audio_de': expected an audio id that no other clip uses", "hop,1,Hop!,hop,Hüpf!,hop")]
     [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters", "hop,1,Hop!,Hop 1")]
     [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters", "hop,1,Hop!,../hop")]
     [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters, digits and dashes, not ' hop'",

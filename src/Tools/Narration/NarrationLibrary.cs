@@ -66,18 +66,26 @@ public sealed partial class NarrationLibrary(string content)
         // Read as the import reads it, so that the clips made here are the ones that the library asks for.
         var library = PoemDownloadManager.GetSheet(Workbook.Read(_sheet, content));
         var takes = new List<Take>();
+
+        // The pack keeps a clip under its bare audio id, so no two clips may share one, in whatever languages.
+        var audioIds = new HashSet<string>();
         foreach (var book in library.PoemsList.Values)
         {
             foreach (var page in book.PoemPages)
             {
                 foreach (var (language, audioId) in page.PoemAudioIdDictionary)
                 {
-                    if (ReadClip(book, page, language, audioId) is { } clip)
+                    if (ReadClip(book, page, language, audioId) is not { } clip)
                     {
-                        takes.Add(takes.Any(take => take.Clip.Name == clip.Name)
-                            ? throw Expected(book, page, "an audio id that no other page uses", language, audioId)
-                            : new Take(clip));
+                        continue;
                     }
+
+                    if (!audioIds.Add(audioId))
+                    {
+                        throw Expected(book, page, "an audio id that no other clip uses", language, audioId);
+                    }
+
+                    takes.Add(new Take(clip));
                 }
             }
         }
