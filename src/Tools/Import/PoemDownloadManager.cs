@@ -8,6 +8,7 @@ namespace Plumfeld.Tools.Import;
 public static class PoemDownloadManager
 {
     private const string IdKey = "id";
+    private const string LanguageList = "languages";
     private const string PageBookKey = "poem_id";
     private const string ShelfKey = "category_id";
     private const string OrderKey = "order";
@@ -40,7 +41,7 @@ public static class PoemDownloadManager
         Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new PoemInfoData
         {
             PoemId = row.Text(IdKey),
-            Languages = row.List("languages"),
+            Languages = ParseLanguages(row),
             SkillsList = row.IntList("skills"),
             CoverId = row.Text("cover_id"),
             Order = row.Int("order"),
@@ -51,12 +52,27 @@ public static class PoemDownloadManager
             ColorString = row.Text("cover_color"),
         });
 
+    // Each language is a text and a narration column on every page of the book: one named twice would be read twice.
+    private static List<string> ParseLanguages(SheetRow row)
+    {
+        var (languages, listed) = (row.List(LanguageList), new HashSet<string>());
+        foreach (var language in languages)
+        {
+            if (!listed.Add(language))
+            {
+                throw row.Error(LanguageList, $"the language '{language}' is listed twice");
+            }
+        }
+
+        return languages;
+    }
+
     private static OrderedDictionary<string, GamesInfoData> ParseGamesInfo(Worksheet worksheet) =>
         Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new GamesInfoData
         {
             GameId = row.Text(IdKey),
             MiniGameId = row.Member<MiniGamesEnum>("base_game"),
-            Languages = row.List("languages"),
+            Languages = row.List(LanguageList),
             GameParamsList = row.List("game_params"),
             CategoryId = row.Text("category_id"),
             CoverId = row.Text("cover_id"),
@@ -108,15 +124,8 @@ public static class PoemDownloadManager
 
         foreach (var language in languages)
         {
-            var (text, audio) = (row.Text($"lang_{language}"), row.Text($"audio_{language}"));
-            if (page.PoemTranslationTextDictionary.ContainsKey(language)
-                || page.PoemAudioIdDictionary.ContainsKey(language))
-            {
-                throw row.Error($"lang_{language}", $"the book names the language '{language}' twice");
-            }
-
-            page.AddTextTranslation(language, text);
-            page.AddAudioTranslation(language, audio);
+            page.AddTextTranslation(language, row.Text($"lang_{language}"));
+            page.AddAudioTranslation(language, row.Text($"audio_{language}"));
         }
     }
 
