@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Tools.Import.Sheets;
 
@@ -36,9 +35,8 @@ public static class PoemDownloadManager
         };
     }
 
-    // A row without an id is a gap that the author left, and is not read any further.
     private static OrderedDictionary<string, PoemInfoData> ParsePoemsInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new PoemInfoData
+        Table(worksheet, IdKey, row => new PoemInfoData
         {
             PoemId = row.Text(IdKey),
             Languages = ParseLanguages(row),
@@ -68,7 +66,7 @@ public static class PoemDownloadManager
     }
 
     private static OrderedDictionary<string, GamesInfoData> ParseGamesInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new GamesInfoData
+        Table(worksheet, IdKey, row => new GamesInfoData
         {
             GameId = row.Text(IdKey),
             MiniGameId = row.Member<MiniGamesEnum>("base_game"),
@@ -111,7 +109,9 @@ public static class PoemDownloadManager
     {
         var (phone, tablet) = (row.Text(PhonePicture), row.Text(TabletPicture));
         var (phoneOffset, tabletOffset) = (ParseCoordinates(row, PhonePicture), ParseCoordinates(row, TabletPicture));
-        var number = row.Int(PageNumber).ToString(CultureInfo.InvariantCulture);
+        var number = row.Int(PageNumber);
+
+        // Given the number as a number, the overrides are all that AddPage can find malformed.
         PoemPageData page;
         try
         {
@@ -166,10 +166,12 @@ public static class PoemDownloadManager
     private static List<string> ParseCategoriesMenuOrder(Worksheet worksheet) =>
         [.. worksheet.Rows(OrderKey).Select(row => row.Text(OrderKey))];
 
-    private static OrderedDictionary<string, T> Table<T>(IEnumerable<SheetRow> rows, string key, Func<SheetRow, T> parse)
+    /// <summary>The records of a worksheet by their ids, each id once.</summary>
+    /// <remarks>A row without an id is a gap that the author left, and is not read any further.</remarks>
+    private static OrderedDictionary<string, T> Table<T>(Worksheet worksheet, string key, Func<SheetRow, T> parse)
     {
         var table = new OrderedDictionary<string, T>();
-        foreach (var row in rows)
+        foreach (var row in worksheet.Rows(key).Where(row => row.Text(key) != ""))
         {
             Add(table, row.Text(key), parse(row), row, key);
         }
