@@ -118,7 +118,7 @@ public sealed class LibraryImportTests : IDisposable
     [InlineData("Minigames", Games + "seek,seek,en,,games,c,first,,t,", "row 2, column 'order': expected a whole")]
     [InlineData("GamesCategories", "category_id,tile_loc,is_active\ngames,g,yes", "column 'is_active': expected true")]
     [InlineData("MainMenuCategoriesOrder", null, "there is no worksheet 'MainMenuCategoriesOrder'")]
-    public void A_cell_that_does_not_convert_is_pinpointed_and_leaves_the_library_as_it_was(
+    public void A_bad_cell_duplicate_id_or_missing_worksheet_or_header_is_pinpointed_and_leaves_the_library_as_it_was(
         string title, string? text, string message)
     {
         File.Delete(_content[$"sheets/library/{title}.csv"]);
