@@ -30,15 +30,21 @@ public sealed class ImportTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void The_committed_data_was_imported_from_the_committed_sheets_and_the_shop_asks_for_real_clips()
+    public void The_committed_shop_was_imported_from_the_committed_sheets_and_asks_for_real_clips()
     {
         Import("sheets/shop/");
-        Import("sheets/library/", "library");
 
         Assert.Equal(Committed("pet-items"), DataFile("pet-items"));
-        Assert.Equal(Committed("library"), DataFile("library"));
         var shop = JsonSerializer.Deserialize(DataFile("pet-items"), DataJson.Default.PetItemsScriptableObject)!;
         Assert.All<BaseShopItemData>([.. shop.FoodItems, .. shop.ToysItems], item => _ = item.AnimationIndex);
+    }
+
+    [Fact]
+    public void The_committed_library_was_imported_from_the_committed_sheets()
+    {
+        Import("sheets/library/", "library");
+
+        Assert.Equal(Committed("library"), DataFile("library"));
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public sealed class LibraryImportTests : IDisposable
     [InlineData("PoemsInfo", Books + "owl,en,,c,1,,1,t,d,", "row 2, column 'skills': expected whole numbers")]
     [InlineData("PoemsInfo", Books + "owl,en,1,c,,,1,t,d,", "row 2, column 'order': expected a whole number, not an")]
     [InlineData("PoemsInfo", Books + "owl,en,1,c,1,,1,t,d,\nowl,en,1,c,1,,1,t,d,", "row 3, column 'id': 'owl' is")]
-    [InlineData("PoemsInfo", Books + "owl,en;en,1,c,1,,1,t,d,", "'PoemsTexts', row 3, column 'lang_en': the book")]
+    [InlineData("PoemsInfo", Books + "owl,en;en,1,c,1,,1,t,d,", "row 2, column 'languages': the language 'en' is")]
     [InlineData("PoemsTexts", Pages + "cat,a_0x0,a_0x0,,1,,,,,,", "row 2, column 'poem_id': there is no book 'cat'")]
     [InlineData("PoemsTexts", Pages + "owl,a_0x0,a_0x0,,1,,,,,,\nowl,a_0x0,a_0x0,,2,,,,,,", "row 3, column 'poem_id'")]
     [InlineData("PoemsTexts", Pages + "owl,a_1X2,a_0x0,,1,,,,,,", "'background_id_iph': Invalid coordinates format")]
@@ -118,7 +118,7 @@ public sealed class LibraryImportTests : IDisposable
     [InlineData("Minigames", Games + "seek,seek,en,,games,c,first,,t,", "row 2, column 'order': expected a whole")]
     [InlineData("GamesCategories", "category_id,tile_loc,is_active\ngames,g,yes", "column 'is_active': expected true")]
     [InlineData("MainMenuCategoriesOrder", null, "there is no worksheet 'MainMenuCategoriesOrder'")]
-    public void A_cell_that_does_not_convert_is_pinpointed_and_leaves_the_library_as_it_was(
+    public void A_bad_cell_duplicate_id_or_missing_worksheet_or_header_is_pinpointed_and_leaves_the_library_as_it_was(
         string title, string? text, string message)
     {
         File.Delete(_content[$"sheets/library/{title}.csv"]);

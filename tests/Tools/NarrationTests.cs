@@ -8,10 +8,13 @@ namespace Plumfeld.Tests.Tools;
 public sealed class NarrationTests : IDisposable
 {
     private const string Header = "poem_id,page_id,lang_en,audio_en,lang_de,audio_de";
+    private const string Pictures = "background_id_iph,background_id_iPad,Overrides";
+    private const string Books = "id,languages,skills,cover_id,order,music_id,pages,title_loc,description_loc,cover_color";
     private const string PicoText =
         """<volume level="30"><speed level="85">Hop, hop,<break time="350ms"/>stop!</speed></volume>""";
 
     private readonly TempFolder _content = new();
+    private string _languages = "en;de;it";
 
     public void Dispose() => _content.Dispose();
 
@@ -23,10 +26,11 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hop,1,\"Hop,\r\n  hop!\",hop-1-en,Hüpf!,hop-1-de", "en/hop-1-en=Hop,|hop! de/hop-1-de=Hüpf!")]
-    [InlineData("hop,1,Hop!,,Hüpf!,hop-1-de\n,2,,hop-2-en", "de/hop-1-de=Hüpf!")]
-    [InlineData("hop,1,\" \n\",hop-1-en\n,,Stray,stray-en", "")]
-    public void A_page_asks_for_a_clip_in_each_language_that_has_a_text_and_an_audio_id(string rows, string clips)
+    [InlineData("en/hop-1-en=Hop,|hop! de/hop-1-de=Hüpf!", "hop,1,\"Hop,\r\n  hop!\",hop-1-en,Hüpf!,hop-1-de")]
+    [InlineData("de/hop-1-de=Hüpf!", "hop,1,Hop!,,Hüpf!,hop-1-de", ",2,,hop-2-en")]
+    [InlineData("", ",0,Stray,stray-en", "hop,1,\" \n\",hop-1-en")]
+    public void A_page_asks_for_a_clip_in_each_language_that_has_a_text_and_an_audio_id(
+        string clips, params string[] rows)
     {
         WriteSheet(rows);
 
@@ -36,46 +40,53 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
-    public void A_language_without_an_audio_column_or_without_texts_needs_no_voice()
+    public void Only_the_languages_that_the_book_lists_are_read_and_need_a_voice()
     {
-        WriteSheet("hop,1,Hop!,hop-1-en,,,Tiào!,,hop-1-it", header: $"{Header},lang_zh,lang_it,audio_it");
+        _languages = "en";
+        WriteSheet("hop,1,Hop!,hop-1-en,Hüpf!,hop-1-de,Salta!,hop-1-it");
 
         Assert.Equal(["en/hop-1-en"], Library().Takes.Select(take => take.Clip.Name));
     }
 
     [Theory]
-    [InlineData(",1,Hop!,hop\n,2,Stop!,hop", "row 3, column 'audio_en': expected an audio id that no other page")]
-    [InlineData(",1,Hop!,Hop 1", "row 2, column 'audio_en': expected an audio id of lower-case letters")]
-    [InlineData(",1,Hop!,../hop", "row 2, column 'audio_en': expected an audio id of lower-case letters")]
-    [InlineData(",1,,,,,Salta!,hop-1-it", "column 'audio_it': expected no audio id, as there is no voice for 'it'")]
-    public void A_page_that_cannot_be_narrated_is_named_with_its_cell(string rows, string message)
+    [InlineData("page 2, column 'audio_en': expected an audio id that no other clip uses", "hop,1,Hop!,hop", ",2,Stop!,hop")]
+    [InlineData("page 1, column 'audio_de': expected an audio id that no other clip uses", "hop,1,Hop!,hop,Hüpf!,hop")]
+    [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters", "hop,1,Hop!,Hop 1")]
+    [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters", "hop,1,Hop!,../hop")]
+    [InlineData("page 1, column 'audio_en': expected an audio id of lower-case letters, digits and dashes, not ' hop'",
+        "hop,1,Hop!, hop")]
+    [InlineData("column 'audio_it': expected no audio id, as there is no voice for 'it'", "hop,1,,,,,Salta!,hop-1-it")]
+    [InlineData("row 2, column 'poem_id': there is no book 'cat'", "cat,1,Hop!,hop-1-en")]
+    public void A_page_that_cannot_be_narrated_is_named_with_its_cell(string message, params string[] rows)
     {
-        WriteSheet(rows, header: $"{Header},lang_it,audio_it");
+        WriteSheet(rows);
 
-        Assert.Contains(message, Assert.Throws<ToolException>(() => Library().Takes).Message);
+        var error = Assert.Throws<ToolException>(() => Library().Takes).Message;
+        Assert.Contains(message, error);
+        Assert.StartsWith(_content["sheets/library"], error);
     }
 
     [Fact]
     public void Only_clips_that_are_new_changed_or_missing_are_recorded_again()
     {
-        WriteSheet(",1,Hop!,hop-1-en,Hüpf!,hop-1-de\n,2,Stop!,hop-2-en,Halt!,hop-2-de");
+        WriteSheet("hop,1,Hop!,hop-1-en,Hüpf!,hop-1-de", ",2,Stop!,hop-2-en,Halt!,hop-2-de");
         Assert.Equal(["en/hop-1-en", "de/hop-1-de", "en/hop-2-en", "de/hop-2-de"], Record());
         Assert.Empty(Record());
 
-        WriteSheet(",1,\"Hop,\nhop!\",hop-1-en,Hüpf!,hop-1-de\n,2,Stop!,hop-2-en,Halt!,hop-2-de");
+        WriteSheet("hop,1,\"Hop,\nhop!\",hop-1-en,Hüpf!,hop-1-de", ",2,Stop!,hop-2-en,Halt!,hop-2-de");
         Assert.Equal(["en/hop-1-en"], Record());
 
         File.Delete(_content["sound/narration/de/hop-2-de.ogg"]);
         Assert.Equal(["de/hop-2-de"], Record());
 
-        WriteSheet(",2,Stop!,hop-2-en,Halt!,hop-2-de\n,1,\"Hop,\nhop!\",hop-1-en,Hüpf!,hop-1-de");
+        WriteSheet("hop,2,Stop!,hop-2-en,Halt!,hop-2-de", ",1,\"Hop,\nhop!\",hop-1-en,Hüpf!,hop-1-de");
         Assert.Empty(Record());
     }
 
     [Fact]
     public void A_failure_keeps_the_clips_recorded_before_it()
     {
-        WriteSheet(",1,Hop!,hop-1-en,Hüpf!,hop-1-de");
+        WriteSheet("hop,1,Hop!,hop-1-en,Hüpf!,hop-1-de");
 
         Assert.Throws<ToolException>(() => Record(failAt: "de/hop-1-de"));
 
@@ -85,9 +96,9 @@ public sealed class NarrationTests : IDisposable
     [Fact]
     public void A_clip_that_no_page_asks_for_is_reported_and_deleted_only_when_pruning()
     {
-        WriteSheet(",1,Hop!,hop-1-en\n,2,Stop!,hop-2-en");
+        WriteSheet("hop,1,Hop!,hop-1-en", ",2,Stop!,hop-2-en");
         Record();
-        WriteSheet(",1,Hop!,hop-1-en\n,2,,hop-2-en");
+        WriteSheet("hop,1,Hop!,hop-1-en", ",2,,hop-2-en");
         var unasked = _content["sound/narration/en/hop-2-en.ogg"];
 
         Assert.Contains($"No page asks for {unasked}; --prune deletes it", Narrate());
@@ -113,8 +124,25 @@ public sealed class NarrationTests : IDisposable
 
     private NarrationLibrary Library() => new(_content.Path);
 
-    private void WriteSheet(string rows, string header = Header) =>
-        _content.Write($"sheets/library/{NarrationLibrary.Pages}.csv", $"{header}\n{rows}\n");
+    /// <summary>Writes a library of the one book "hop" in <see cref="_languages"/>, whose pages have
+    /// <paramref name="rows"/> as their cells after the pictures.</summary>
+    private void WriteSheet(params string[] rows)
+    {
+        var library = new Dictionary<string, string>
+        {
+            ["PoemsInfo"] = $"{Books}\nhop,{_languages},1,cover-hop,1,,{rows.Length},t.hop,d.hop,",
+            [NarrationLibrary.Pages] = $"{Pictures},{Header},lang_it,audio_it\n"
+                + string.Concat(rows.Select(row => $"hop_0x0,hop_0x0,,{row}\n")),
+            ["Minigames"] = "id",
+            ["Categories"] = "category_id",
+            ["GamesCategories"] = "category_id",
+            ["MainMenuCategoriesOrder"] = "order",
+        };
+        foreach (var (title, text) in library)
+        {
+            _content.Write($"sheets/library/{title}.csv", text);
+        }
+    }
 
     private List<string> Record(string? failAt = null)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Tools.Import.Sheets;
 
@@ -8,6 +7,7 @@ namespace Plumfeld.Tools.Import;
 public static class PoemDownloadManager
 {
     private const string IdKey = "id";
+    private const string LanguageList = "languages";
     private const string PageBookKey = "poem_id";
     private const string ShelfKey = "category_id";
     private const string OrderKey = "order";
@@ -35,12 +35,11 @@ public static class PoemDownloadManager
         };
     }
 
-    // A row without an id is a gap that the author left, and is not read any further.
     private static OrderedDictionary<string, PoemInfoData> ParsePoemsInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new PoemInfoData
+        Table(worksheet, IdKey, row => new PoemInfoData
         {
             PoemId = row.Text(IdKey),
-            Languages = row.List("languages"),
+            Languages = ParseLanguages(row),
             SkillsList = row.IntList("skills"),
             CoverId = row.Text("cover_id"),
             Order = row.Int("order"),
@@ -51,12 +50,27 @@ public static class PoemDownloadManager
             ColorString = row.Text("cover_color"),
         });
 
+    // Each language is a text and a narration column on every page of the book: one named twice would be read twice.
+    private static List<string> ParseLanguages(SheetRow row)
+    {
+        var (languages, listed) = (row.List(LanguageList), new HashSet<string>());
+        foreach (var language in languages)
+        {
+            if (!listed.Add(language))
+            {
+                throw row.Error(LanguageList, $"the language '{language}' is listed twice");
+            }
+        }
+
+        return languages;
+    }
+
     private static OrderedDictionary<string, GamesInfoData> ParseGamesInfo(Worksheet worksheet) =>
-        Table(worksheet.Rows(IdKey).Where(row => row.Text(IdKey) != ""), IdKey, row => new GamesInfoData
+        Table(worksheet, IdKey, row => new GamesInfoData
         {
             GameId = row.Text(IdKey),
             MiniGameId = row.Member<MiniGamesEnum>("base_game"),
-            Languages = row.List("languages"),
+            Languages = row.List(LanguageList),
             GameParamsList = row.List("game_params"),
             CategoryId = row.Text("category_id"),
             CoverId = row.Text("cover_id"),
@@ -95,7 +109,9 @@ public static class PoemDownloadManager
     {
         var (phone, tablet) = (row.Text(PhonePicture), row.Text(TabletPicture));
         var (phoneOffset, tabletOffset) = (ParseCoordinates(row, PhonePicture), ParseCoordinates(row, TabletPicture));
-        var number = row.Int(PageNumber).ToString(CultureInfo.InvariantCulture);
+        var number = row.Int(PageNumber);
+
+        // Given the number as a number, the overrides are all that AddPage can find malformed.
         PoemPageData page;
         try
         {
@@ -108,15 +124,8 @@ public static class PoemDownloadManager
 
         foreach (var language in languages)
         {
-            var (text, audio) = (row.Text($"lang_{language}"), row.Text($"audio_{language}"));
-            if (page.PoemTranslationTextDictionary.ContainsKey(language)
-                || page.PoemAudioIdDictionary.ContainsKey(language))
-            {
-                throw row.Error($"lang_{language}", $"the book names the language '{language}' twice");
-            }
-
-            page.AddTextTranslation(language, text);
-            page.AddAudioTranslation(language, audio);
+            page.AddTextTranslation(language, row.Text($"lang_{language}"));
+            page.AddAudioTranslation(language, row.Text($"audio_{language}"));
         }
     }
 
@@ -157,10 +166,12 @@ public static class PoemDownloadManager
     private static List<string> ParseCategoriesMenuOrder(Worksheet worksheet) =>
         [.. worksheet.Rows(OrderKey).Select(row => row.Text(OrderKey))];
 
-    private static OrderedDictionary<string, T> Table<T>(IEnumerable<SheetRow> rows, string key, Func<SheetRow, T> parse)
+    /// <summary>The records of a worksheet by their ids, each id once.</summary>
+    /// <remarks>A row without an id is a gap that the author left, and is not read any further.</remarks>
+    private static OrderedDictionary<string, T> Table<T>(Worksheet worksheet, string key, Func<SheetRow, T> parse)
     {
         var table = new OrderedDictionary<string, T>();
-        foreach (var row in rows)
+        foreach (var row in worksheet.Rows(key).Where(row => row.Text(key) != ""))
         {
             Add(table, row.Text(key), parse(row), row, key);
         }

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tools.Narration;
@@ -9,7 +11,7 @@ public sealed partial class NarrationLibrary(string content)
 {
     public const string Pages = "PoemsTexts";
 
-    private const string KeyColumn = "page_id", TextColumn = "lang_", AudioColumn = "audio_";
+    private const string AudioColumn = "audio_";
 
     private readonly string _sheet = Path.Combine(content, "sheets", "library");
     private readonly string _narration = Path.Combine(content, "sound", "narration");
@@ -61,22 +63,29 @@ public sealed partial class NarrationLibrary(string content)
             throw new ToolException($"{_sheet}: no such folder; name the content folder with --content");
         }
 
-        var pages = Workbook.Read(_sheet, content)[Pages];
-        var languages = pages.Columns
-            .Where(column => column.StartsWith(TextColumn, StringComparison.Ordinal))
-            .Select(column => column[TextColumn.Length..])
-            .Where(language => pages.Columns.Contains(AudioColumn + language))
-            .ToList();
+        // Read as the import reads it, so that the clips made here are the ones that the library asks for.
+        var library = PoemDownloadManager.GetSheet(Workbook.Read(_sheet, content));
         var takes = new List<Take>();
-        foreach (var row in pages.Rows(KeyColumn))
+
+        // The pack keeps a clip under its bare audio id, so no two clips may share one, in whatever languages.
+        var audioIds = new HashSet<string>();
+        foreach (var book in library.PoemsList.Values)
         {
-            foreach (var language in languages)
+            foreach (var page in book.PoemPages)
             {
-                if (ReadClip(row, language) is { } clip)
+                foreach (var (language, audioId) in page.PoemAudioIdDictionary)
                 {
-                    takes.Add(takes.Any(take => take.Clip.Name == clip.Name)
-                        ? throw row.Expected("an audio id that no other page uses", AudioColumn + language)
-                        : new Take(clip));
+                    if (ReadClip(book, page, language, audioId) is not { } clip)
+                    {
+                        continue;
+                    }
+
+                    if (!audioIds.Add(audioId))
+                    {
+                        throw Expected(book, page, "an audio id that no other clip uses", language, audioId);
+                    }
+
+                    takes.Add(new Take(clip));
                 }
             }
         }
@@ -84,19 +93,29 @@ public sealed partial class NarrationLibrary(string content)
         return takes;
     }
 
-    private static Clip? ReadClip(SheetRow row, string language)
+    /// <summary>The page's clip in <paramref name="language"/>, unless it has no words there to read.</summary>
+    private Clip? ReadClip(PoemData book, PoemPageData page, string language, string audioId)
     {
-        var (text, audioId) = (row.Text(TextColumn + language).Trim(), row.Text(AudioColumn + language).Trim());
-        return (text, audioId) switch
+        var text = page.PoemTranslationTextDictionary.GetValueOrDefault(language, "");
+        if (string.IsNullOrWhiteSpace(text))
         {
-            ("", _) or (_, "") => null,
-            _ when !AudioId().IsMatch(audioId) =>
-                throw row.Expected("an audio id of lower-case letters, digits and dashes", AudioColumn + language),
-            _ when Speaker.For(language) is null =>
-                throw row.Expected($"no audio id, as there is no voice for '{language}'", AudioColumn + language),
-            _ => new Clip(language, audioId, text),
-        };
+            return null;
+        }
+
+        if (!AudioId().IsMatch(audioId))
+        {
+            throw Expected(book, page, "an audio id of lower-case letters, digits and dashes", language, audioId);
+        }
+
+        return Speaker.For(language) is null
+            ? throw Expected(book, page, $"no audio id, as there is no voice for '{language}'", language, audioId)
+            : new Clip(language, audioId, text);
     }
+
+    // The records keep no row numbers, so the cell is named by its book and page, as the author numbered them.
+    private ToolException Expected(PoemData book, PoemPageData page, string what, string language, string audioId) =>
+        new($"{_sheet}: worksheet '{Pages}', book '{book.PoemId}', page {page.PageId}, "
+            + $"column '{AudioColumn}{language}': expected {what}, not '{audioId}'");
 
     private string OggOf(Take take) => Path.Combine(_narration, take.Clip.Language, $"{take.Clip.AudioId}.ogg");
 
