@@ -2,6 +2,7 @@ using Plumfeld.Core.Content;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Lobby.Shelves;
 
@@ -11,6 +12,9 @@ namespace Plumfeld.Lobby.Library;
 public sealed partial class LobbySceneController
 {
     private bool _isReaderComing;
+
+    /// <summary>The open book's pictures on their way, which must not land on the next book.</summary>
+    private Lifetime? _bookLoads;
 
     private void OpenBook(BookCoverView cover)
     {
@@ -40,6 +44,8 @@ public sealed partial class LobbySceneController
     private void Open(BookCoverView cover, List<PoemInfoData> stories)
     {
         view.BlockUI();
+        _bookLoads?.End();
+        _bookLoads = scene.Lifetime.Begin();
         LoadFirstPage();
         view.PlayOpenBookAnimation(cover);
         FillPreview();
@@ -87,7 +93,7 @@ public sealed partial class LobbySceneController
         }
     }
 
-    private void LoadFirstPage() => scene.Run(async () =>
+    private void LoadFirstPage() => _bookLoads!.Run(async () =>
     {
         if (FirstPageId() is { } id)
         {
@@ -100,7 +106,7 @@ public sealed partial class LobbySceneController
     private void FillPreview()
     {
         _preview.InitPoem(progress.CurrentPoem!);
-        scene.Run(async () =>
+        _bookLoads!.Run(async () =>
         {
             if (FirstPageId() is { } id)
             {
