@@ -80,8 +80,23 @@ public sealed partial class LobbySceneController
 
         progress.SelectedReadingMode = mode;
         _isReaderComing = true;
-        view.LoadPoemScene();
+        var load = view.LoadPoemScene();
         music.StopMusic();
+        scene.Run(async () =>
+        {
+            try
+            {
+                await load.Completion;
+            }
+            finally
+            {
+                // A reader that could not be built must not leave the ways of reading dead for the visit.
+                if (!stage.Scenes.Loaded.Any(loaded => loaded.Name == SceneNames.PoemScene))
+                {
+                    _isReaderComing = false;
+                }
+            }
+        });
     }
 
     private void CloseBook()
