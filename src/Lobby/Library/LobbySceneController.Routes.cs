@@ -1,4 +1,5 @@
 using Plumfeld.Core.Content;
+using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
@@ -105,6 +106,21 @@ public sealed partial class LobbySceneController
         {
             _preview.HidePreview();
             view.PlayShutBookAnimation();
+        }
+    }
+
+    private void ExplainPrintable(BookCoverView cover) => infoPopup.ShowPopup(TutorialInfoType.available_next_update);
+
+    private void LikeBook(BookCoverView cover) => ToggleFavorite(cover.Book, progress.SetFavorite, cover.UpdateView);
+
+    /// <summary>A heart turns a book or a game into a favourite or back, on its cover and on the shelves.</summary>
+    private void ToggleFavorite<T>(T? item, Func<T, bool, bool> setFavorite, Action updateCover) where T : CoverData
+    {
+        if (item is not null)
+        {
+            setFavorite(item, !item.IsFavorite);
+            updateCover();
+            view.UpdateViews();
         }
     }
 
