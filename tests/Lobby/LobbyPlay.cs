@@ -12,7 +12,7 @@ namespace Plumfeld.Tests.Lobby;
 /// <summary>The words that the lobby's tests are written in.</summary>
 internal static class LobbyPlay
 {
-    /// <summary>The sample library's lobby, with a reader that does nothing but come and go.</summary>
+    /// <summary>The sample library's lobby, with an empty reader that comes and goes and leaves the lobby be.</summary>
     public static Playtest WithBooks(
         Action<ProgressData>? arrange = null,
         SelectedMode tab = SelectedMode.PoemsLibrary,
@@ -24,6 +24,14 @@ internal static class LobbyPlay
             {
                 Rebind = services =>
                 {
+                    // The scene manager takes the first scene of a name, so the real reader goes before its
+                    // stand-in comes; the real one would show its first page and take the lobby away.
+                    foreach (var reader in services.Where(binding =>
+                        binding.ImplementationInstance is SceneDefinition { Name: SceneNames.PoemScene }).ToList())
+                    {
+                        services.Remove(reader);
+                    }
+
                     services.AddScene(SceneNames.PoemScene);
                     rebind?.Invoke(services);
                 },

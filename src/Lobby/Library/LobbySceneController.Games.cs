@@ -61,25 +61,5 @@ public sealed partial class LobbySceneController
         stage.Run(() => stage.Scenes.Load(gameScene, LoadSceneMode.Additive));
     }
 
-    private void ExplainPrintable(BookCoverView cover) => infoPopup.ShowPopup(TutorialInfoType.available_next_update);
-
-    private void LikeBook(BookCoverView cover)
-    {
-        if (cover.Book is { } story)
-        {
-            progress.SetFavorite(story, !story.IsFavorite);
-            cover.UpdateView();
-            view.UpdateViews();
-        }
-    }
-
-    private void LikeGame(GameCoverView cover)
-    {
-        if (cover.Game is { } game)
-        {
-            progress.SetFavorite(game, !game.IsFavorite);
-            cover.UpdateView();
-            view.UpdateViews();
-        }
-    }
+    private void LikeGame(GameCoverView cover) => ToggleFavorite(cover.Game, progress.SetFavorite, cover.UpdateView);
 }

@@ -31,13 +31,16 @@ public sealed partial class LobbySceneController
             {
                 if (wanted.Count > 0 && await AddressablesManager.GetDownloadSizeAsync(wanted) >= 1)
                 {
-                    await AddressablesManager.PreloadBundles(wanted, null, null);
+                    await AddressablesManager.PreloadBundles(
+                        wanted, null, () => WarnOfPreload($"the download of {string.Join(", ", wanted)} failed"));
                 }
             }
             catch (Exception exception)
             {
-                Log.Warning($"[PreloadBooksIllustrations] ошибка загрузки: {exception.Message}");
+                WarnOfPreload(exception.Message);
             }
         });
     }
+
+    private static void WarnOfPreload(string error) => Log.Warning($"[PreloadBooksIllustrations] ошибка загрузки: {error}");
 }

@@ -1,7 +1,9 @@
 using Plumfeld.Core.Content;
+using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Lobby.Shelves;
 
@@ -11,6 +13,9 @@ namespace Plumfeld.Lobby.Library;
 public sealed partial class LobbySceneController
 {
     private bool _isReaderComing;
+
+    /// <summary>The open book's pictures on their way, which must not land on the next book.</summary>
+    private Lifetime? _bookLoads;
 
     private void OpenBook(BookCoverView cover)
     {
@@ -40,6 +45,8 @@ public sealed partial class LobbySceneController
     private void Open(BookCoverView cover, List<PoemInfoData> stories)
     {
         view.BlockUI();
+        _bookLoads?.End();
+        _bookLoads = scene.Lifetime.Begin();
         LoadFirstPage();
         view.PlayOpenBookAnimation(cover);
         FillPreview();
@@ -74,8 +81,23 @@ public sealed partial class LobbySceneController
 
         progress.SelectedReadingMode = mode;
         _isReaderComing = true;
-        view.LoadPoemScene();
+        var load = view.LoadPoemScene();
         music.StopMusic();
+        scene.Run(async () =>
+        {
+            try
+            {
+                await load.Completion;
+            }
+            finally
+            {
+                // A reader that could not be built must not leave the ways of reading dead for the visit.
+                if (!stage.Scenes.Loaded.Any(loaded => loaded.Name == SceneNames.PoemScene))
+                {
+                    _isReaderComing = false;
+                }
+            }
+        });
     }
 
     private void CloseBook()
@@ -87,7 +109,22 @@ public sealed partial class LobbySceneController
         }
     }
 
-    private void LoadFirstPage() => scene.Run(async () =>
+    private void ExplainPrintable(BookCoverView cover) => infoPopup.ShowPopup(TutorialInfoType.available_next_update);
+
+    private void LikeBook(BookCoverView cover) => ToggleFavorite(cover.Book, progress.SetFavorite, cover.UpdateView);
+
+    /// <summary>A heart turns a book or a game into a favourite or back, on its cover and on the shelves.</summary>
+    private void ToggleFavorite<T>(T? item, Func<T, bool, bool> setFavorite, Action updateCover) where T : CoverData
+    {
+        if (item is not null)
+        {
+            setFavorite(item, !item.IsFavorite);
+            updateCover();
+            view.UpdateViews();
+        }
+    }
+
+    private void LoadFirstPage() => _bookLoads!.Run(async () =>
     {
         if (FirstPageId() is { } id)
         {
@@ -100,7 +137,7 @@ public sealed partial class LobbySceneController
     private void FillPreview()
     {
         _preview.InitPoem(progress.CurrentPoem!);
-        scene.Run(async () =>
+        _bookLoads!.Run(async () =>
         {
             if (FirstPageId() is { } id)
             {

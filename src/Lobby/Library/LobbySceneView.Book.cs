@@ -79,21 +79,25 @@ public sealed partial class LobbySceneView
     }
 
     /// <summary>Adds the reader on top, and lets it start once it has loaded almost all it needs.</summary>
-    public void LoadPoemScene() => Run(async () =>
+    public SceneLoad LoadPoemScene()
     {
         var load = Stage.Scenes.LoadAdditive(SceneNames.PoemScene);
         load.AllowSceneActivation = false;
-        while (!load.IsDone)
+        Run(async () =>
         {
-            if (load.Progress >= SceneLoad.Held)
+            while (!load.IsDone)
             {
-                load.AllowSceneActivation = true;
-                return;
-            }
+                if (load.Progress >= SceneLoad.Held)
+                {
+                    load.AllowSceneActivation = true;
+                    return;
+                }
 
-            await Wait.NextFrame();
-        }
-    });
+                await Wait.NextFrame();
+            }
+        });
+        return load;
+    }
 
     private float OpenScale => Math.Min(
         OpenHeightShare * Height / BookFace.CoverSize.Y,

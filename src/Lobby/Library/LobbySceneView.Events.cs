@@ -50,7 +50,7 @@ public sealed partial class LobbySceneView
 
     public event Action? OptionsTapEvent;
 
-    /// <summary>Gives true for the day theme. Nothing in the lobby raises it yet.</summary>
+    /// <summary>Gives true for the day theme. Nothing in the lobby raises it.</summary>
     public event Action<bool>? SwitchThemeEvent;
 
     public void OnStartEvent() => StartEvent?.Invoke();

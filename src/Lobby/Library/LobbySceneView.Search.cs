@@ -86,7 +86,7 @@ public sealed partial class LobbySceneView
     }
 
     /// <summary>Opens the library and looks for the favourites, under their name.</summary>
-    public void InitFavorite(IReadOnlyList<PoemInfoData>? stories = null)
+    public void InitFavorite()
     {
         _betterTogglePoems!.IsOn = true;
         _searchInputField.Text = Stage.Localization.Translate(FavoritesTerm);

@@ -29,7 +29,7 @@ public sealed partial class LobbySceneView
     /// <summary>The name, and the avatar at that place among the avatars. Another place keeps the one shown.</summary>
     public void SetPlayerName(string name, int avatarId)
     {
-        _profileSettingsButton.Name.Text = name;
+        _profileSettingsButton.NameLabel.Text = name;
         Run(async () =>
         {
             if ((await Stage.Content.Load<SpriteAtlas>(Art.Avatars)).Sprites.ElementAtOrDefault(avatarId) is { } face)
@@ -40,7 +40,7 @@ public sealed partial class LobbySceneView
     }
 
     /// <summary>The name on the profile button.</summary>
-    public string ProfileName => _profileSettingsButton.Name.Text;
+    public string ProfileName => _profileSettingsButton.NameLabel.Text;
 
     /// <summary>The picture on the profile button.</summary>
     public string? ProfileAvatar => _profileSettingsButton.Avatar.Sprite?.Name;

@@ -20,11 +20,11 @@ public sealed class ProfileButton : PushButton
         Face.Add(new Row(18)
         {
             new Box(Theme.Well, Box.Round).Sized(AvatarSide).With(Avatar.Fill(6)),
-            Name.Sized(NameWidth, AvatarSide),
+            NameLabel.Sized(NameWidth, AvatarSide),
         }.At(Anchor.Left, 18, 0));
     }
 
     public Image Avatar { get; } = new("puppy-head") { Fit = ImageFit.Contain };
 
-    public new Label Name { get; } = new(NameStyle) { Name = "ProfileName" };
+    public Label NameLabel { get; } = new(NameStyle) { Name = "ProfileName" };
 }

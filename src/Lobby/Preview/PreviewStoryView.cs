@@ -42,7 +42,6 @@ public sealed partial class PreviewStoryView : Node
         new("Slideshow", Icons.Slideshow, Theme.Reward, "preview.slideshow");
 
     private readonly BackButton _backButton = new();
-    private PoemInfoData? _poem;
 
     public PreviewStoryView()
     {
@@ -64,10 +63,6 @@ public sealed partial class PreviewStoryView : Node
 
     public event Action? StartEvent;
 
-    public PoemInfoData? Poem => _poem;
-
-    public Image CoverImage => _cover.Picture;
-
     public Image BackImage => _previewBackImage;
 
     /// <summary>The title on the cover, and the title beside it.</summary>
@@ -81,7 +76,6 @@ public sealed partial class PreviewStoryView : Node
 
     public void InitPoem(PoemInfoData poem)
     {
-        _poem = poem;
         _cover.Title.Text = _previewTitle2.Text = poem.LocalizedTitleString;
         _previewPoemDescription.Text = Stage.Localization.Translate(poem.DescriptionLocalizationId);
         _cover.Picture.Sprite = _previewBackImage.Sprite = null;

@@ -4,7 +4,6 @@ using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Lobby.Books;
-using SkiaSharp;
 
 namespace Plumfeld.Lobby.Shelves;
 
@@ -18,7 +17,6 @@ public sealed class BookCoverView : Node
     private readonly CoverButton _bookButton;
     private readonly LikeButton _bookLikeButton = new();
     private readonly DailyBadge _dailyNode = new() { Active = false };
-    private SKColor _itemColor;
     private Lifetime? _setUp;
     private PoemInfoData? _poemInfo;
 
@@ -62,9 +60,6 @@ public sealed class BookCoverView : Node
 
     public BookFace Face => _face;
 
-    /// <summary>The colour last read from the book.</summary>
-    public SKColor ItemColor => _itemColor;
-
     public bool IsShown => _bookNode.Active;
 
     /// <summary>Sets the cover up for a book; the picture follows when it has come. None hides the cover.</summary>
@@ -100,7 +95,7 @@ public sealed class BookCoverView : Node
         _face.Title.Term = poem.TitleLocalizationId;
         (_setUp = Lifetime.Begin()).Run(async () =>
         {
-            _face.Paint(_itemColor = ColourText.Parse(poem.ColorString));
+            _face.Paint(ColourText.Parse(poem.ColorString));
             _bookNode.Active = true;
             _bookLikeButton.Active = !isPrintable;
             UpdateView();

@@ -13,7 +13,6 @@ public sealed class CategoryView : ShelfRow
     private readonly Label _categorySubtitleText = new(Theme.Small) { Active = false };
     private readonly RoundButton _playMultipleButton = new("PlayAll", Icons.Play, Theme.Go, PlaySize);
     private readonly List<BookCoverView> _bookCoverViews = [];
-    private CoverPool<BookCoverView>? _booksPool;
     private CategoriesData? _categoriesData;
 
     public CategoryView()
@@ -26,10 +25,6 @@ public sealed class CategoryView : ShelfRow
 
     /// <summary>Gives the shelf's id and its covers in shelf order.</summary>
     public event Action<string, IReadOnlyList<BookCoverView>>? PlayMultiplePoemsTapEvent;
-
-    public CategoriesData? Category => _categoriesData;
-
-    public CoverPool<BookCoverView>? Pool => _booksPool;
 
     public void Init(CategoriesData category)
     {
@@ -72,7 +67,6 @@ public sealed class CategoryView : ShelfRow
 
     private BookCoverView TakeCover(CoverPool<BookCoverView> pool)
     {
-        _booksPool = pool;
         var cover = pool.Spawn();
         Content.Add(cover);
         _bookCoverViews.Add(cover);

@@ -10,8 +10,7 @@ public sealed class CoverPool<T> : Pool<T>
     public const int InitialSize = 50;
 
     public CoverPool(Func<T> create, Node originalParent)
-        : base(create, originalParent, InitialSize) => OriginalParent = originalParent;
-
-    /// <summary>Where a returned cover goes back to.</summary>
-    public Node OriginalParent { get; }
+        : base(create, originalParent, InitialSize)
+    {
+    }
 }

@@ -20,8 +20,9 @@ public sealed class DailyBadge : Node
     /// <summary>Counts down to the start of the next day where the child lives.</summary>
     public void CountToMidnight()
     {
+        // The instant of midnight, not the hours on the wall: a day the clocks change is an hour short or long.
         var clock = Stage.Host.Clock;
-        var midnight = clock.UtcNow + (clock.Now.Date.AddDays(1) - clock.Now);
+        var midnight = TimeZoneInfo.ConvertTimeToUtc(clock.Now.Date.AddDays(1), clock.Zone);
         Timer.InitTimer(midnight, DateFormatView.HouseClear, TimerView.NoWarning);
     }
 

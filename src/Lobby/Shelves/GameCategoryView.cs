@@ -11,8 +11,6 @@ public sealed class GameCategoryView : ShelfRow
     public GameCategoryView()
         : base(hasTitle: true) => TitleLine.Add(Title);
 
-    public CategoriesData? Category => _categoriesData;
-
     public void Init(CategoriesData category)
     {
         (_categoriesData, Name) = (category, category.CategoryId);

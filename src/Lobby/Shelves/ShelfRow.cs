@@ -33,10 +33,10 @@ public abstract class ShelfRow : Node
         var height = hasTitle ? RowHeight : RowHeight - TitleHeight;
         SizeDelta = new Vector2(0, height);
         Content = new Row(CoverGap) { Padding = new Padding(Inset, Headroom, Inset, Standing), Alignment = Anchor.Bottom };
-        Scroll = new ScrollView(Axes.Horizontal, Content) { Name = "Row" };
+        var scroll = new ScrollView(Axes.Horizontal, Content) { Name = "Row" };
         this.With(
             new Image("lobby-shelf") { Fit = ImageFit.Stretch }.Fill(0, height - BoardHeight, 0, 0),
-            Scroll.Fill(0, hasTitle ? TitleHeight : 0, 0, 0),
+            scroll.Fill(0, hasTitle ? TitleHeight : 0, 0, 0),
             TitleLine.At(Anchor.TopLeft, Inset - 6, -12));
         TitleLine.Active = hasTitle;
         Title.MaxSize = new Vector2(1500, TitleHeight);
@@ -47,11 +47,6 @@ public abstract class ShelfRow : Node
 
     protected Label Title { get; } = new(TitleStyle);
 
-    protected ScrollView Scroll { get; }
-
     /// <summary>The covers, in the order added.</summary>
     protected Row Content { get; }
-
-    /// <summary>Shows the row from its start.</summary>
-    public void ScrollToStart() => Scroll.NormalizedPosition = Vector2.Zero;
 }

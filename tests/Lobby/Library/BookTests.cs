@@ -1,5 +1,6 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Scenes;
 using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Lobby.Library;
@@ -78,6 +79,28 @@ public sealed class BookTests
     }
 
     [Fact]
+    public void A_reader_that_cannot_be_built_leaves_the_ways_of_reading_alive()
+    {
+        using var app = LobbyPlay.WithBooks(rebind: services => services
+            .Select(binding => binding.ImplementationInstance)
+            .OfType<SceneDefinition>()
+            .First(scene => scene.Name == SceneNames.PoemScene)
+            .With<BrokenPage>());
+        app.Expect("The page is torn");
+        app.OpenBook("editors/busy-bee");
+        foreach (var (button, tries) in new[] { ("Read", 1), ("Listen", 2) })
+        {
+            app.Tap(button);
+            app.Until(
+                () => app.Log.Count(entry => entry.Message.Contains("The page is torn")) == tries,
+                $"{button} to try the reader");
+        }
+
+        Assert.Equal(ReadingMode.Voice, app.Progress.SelectedReadingMode);
+        Assert.True(app.Shows("Preview"));
+    }
+
+    [Fact]
     public void A_page_without_narration_does_not_keep_the_other_pages_from_being_fetched()
     {
         // The second page names a clip that is nowhere, so the preload's warning shows that it was asked for.
@@ -90,4 +113,10 @@ public sealed class BookTests
         Assert.Contains(app.Log, entry => entry.Message.StartsWith("[PreloadBooksIllustrations]")
             && entry.Message.Contains("fox-kite-lost-en"));
     }
+}
+
+/// <summary>A part of the reader that cannot be made.</summary>
+internal sealed class BrokenPage
+{
+    public BrokenPage() => throw new InvalidOperationException("The page is torn");
 }

@@ -1,5 +1,4 @@
 using Plumfeld.Engine.Input;
-using Plumfeld.Lobby.Settings;
 
 namespace Plumfeld.Tests.Lobby.Library;
 
@@ -45,7 +44,6 @@ public sealed class OverlaysTests
         app.Tap("Language-ru");
         app.Wait(0.5f);
         Assert.Equal("ru", app.Stage.Localization.LanguageCode);
-        Assert.Equal(typeof(LanguageToggle), app.Lobby.LanguageToggles[0].GetType());
         Assert.True(app.Lobby.LanguageToggles[0].IsOn);
     }
 

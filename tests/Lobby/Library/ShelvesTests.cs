@@ -47,6 +47,29 @@ public sealed class ShelvesTests
             cover => Assert.False(cover.DailyNode.Active));
     }
 
+    [Theory]
+    [InlineData("2026-03-29T00:00:00Z", "2026-03-29T22:00:00Z")]
+    [InlineData("2026-10-25T00:00:00Z", "2026-10-25T23:00:00Z")]
+    public void On_a_day_the_clocks_change_the_countdown_still_ends_at_midnight(string utcNow, string midnight)
+    {
+        using var app = LobbyPlay.WithBooks(options: new() { UtcNow = DateTime.Parse(utcNow).ToUniversalTime() });
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date,
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday));
+        app.Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "changing", TimeSpan.FromHours(1), "changing", "winter", "summer", [summer]);
+        app.Tap("GamesTab");
+        app.Tap("LibraryTab");
+        app.Wait(1);
+
+        var left = DateTime.Parse(midnight).ToUniversalTime() - app.Host.Clock.UtcNow;
+        var shown = TimeSpan.Parse(app.TextOf($"editors/{app.Progress.DailyPoem!.PoemId}/Countdown"));
+        Assert.InRange((left - shown).TotalSeconds, 0, 1.5);
+    }
+
     [Fact]
     public void Without_an_editors_shelf_the_first_shelf_takes_the_book_of_the_day_and_the_tutorial_points_at_it()
     {
