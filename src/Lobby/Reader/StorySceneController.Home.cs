@@ -1,5 +1,6 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Flow;
 
 namespace Plumfeld.Lobby.Reader;
 
@@ -8,6 +9,10 @@ public sealed partial class StorySceneController
 {
     private bool _isLeaving;
 
+    /// <summary>
+    /// A page on its way may be a book's last, so home lets it come to rest before it counts the books: what is
+    /// counted is what is paid, and the popup covers a page that has settled. No turn begins once home is tapped.
+    /// </summary>
     private void GoHome()
     {
         if (_isLeaving)
@@ -17,19 +22,23 @@ public sealed partial class StorySceneController
 
         _isLeaving = true;
         lobbyParameters.SelectedMode = SelectedMode.PoemsLibrary;
-        if (_finishedPoems.Count == 0)
+        scene.Run(async () =>
         {
-            LoadLobby();
-            return;
-        }
+            await Wait.Until(() => !_isTurning);
+            if (_finishedPoems.Count == 0)
+            {
+                LoadLobby();
+                return;
+            }
 
-        StopSlideshow(readsOn: false);
-        view.StopAudio();
-        var coins = _finishedPoems.Count * balance.PoemFinishedReward;
-        view.RewardsView.ShowRewards(coins, () =>
-        {
-            progress.AddCoins(coins);
-            LoadLobby();
+            StopSlideshow(readsOn: false);
+            view.StopAudio();
+            var coins = _finishedPoems.Count * balance.PoemFinishedReward;
+            view.RewardsView.ShowRewards(coins, () =>
+            {
+                progress.AddCoins(coins);
+                LoadLobby();
+            });
         });
     }
 

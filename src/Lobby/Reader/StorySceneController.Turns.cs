@@ -23,11 +23,12 @@ public sealed partial class StorySceneController
 
     /// <summary>
     /// A second tap, a swipe or a narration's end while the pages move are dropped: the arrows are still live while
-    /// the page loads, and a narration that ends in a turn belongs to the page that is leaving.
+    /// the page loads, and a narration that ends in a turn belongs to the page that is leaving. On the way home no
+    /// page turns.
     /// </summary>
     private async Task Turn(Func<Task> turn)
     {
-        if (_isTurning)
+        if (_isTurning || _isLeaving)
         {
             return;
         }
@@ -86,7 +87,7 @@ public sealed partial class StorySceneController
 
     private void StartNarrationIfDue()
     {
-        if (PlayAudioOnStart)
+        if (PlayAudioOnStart && !_isLeaving)
         {
             view.PlayAudio(checkAudioPlaying: true);
         }

@@ -31,6 +31,25 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void Home_tapped_while_the_last_page_is_on_its_way_pays_for_the_book_it_brings()
+    {
+        using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
+        var coins = app.Progress.GetCoinsCount();
+        app.Turn("Forward");
+        app.Tap("Forward");
+        Assert.True(app.Reader.IsTurning);
+        app.Tap("Home");
+        app.Wait(1);
+
+        Assert.Equal([FixtureShelf.Picnic], app.Reader.FinishedPoems);
+        Assert.Equal($"{Reward} <sprite name=coins>", app.TextOf("Reward"));
+        app.Tap("Collect");
+        app.Until(SceneNames.MainMenu);
+
+        Assert.Equal(coins + Reward, app.Saved!.CoinsCount);
+    }
+
+    [Fact]
     public void A_one_page_book_is_finished_as_it_opens_and_offers_nothing_but_the_way_home()
     {
         using var app = Playtest.InReader(FixtureShelf.Pebble, ReadingMode.Read);
