@@ -73,6 +73,27 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void Two_quick_taps_on_home_with_nothing_finished_load_the_lobby_once_and_show_no_popup()
+    {
+        using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
+        var (loads, popup) = (new List<string>(), false);
+        app.Stage.Scenes.SceneLoaded += scene => loads.Add(scene.Name);
+        app.Stepped += () => popup |= app.Shows("Rewards");
+
+        // Two fingers drum on the button: the second lands as the first lifts, and lifts before the lobby is up.
+        var home = app.CentreOf("Home");
+        app.Touch(TouchPhase.Began, home, finger: 1);
+        app.Stage.Pointers.Report(1, TouchPhase.Ended, home);
+        app.Touch(TouchPhase.Began, home, finger: 2);
+        app.Touch(TouchPhase.Ended, home, finger: 2);
+        app.Until(SceneNames.MainMenu);
+        app.Wait(1);
+
+        Assert.Equal([SceneNames.MainMenu], loads);
+        Assert.False(popup);
+    }
+
+    [Fact]
     public void A_book_whose_end_is_seen_twice_counts_once_and_home_pays_once_however_it_is_tapped()
     {
         var events = new List<string>();
