@@ -40,8 +40,10 @@ public sealed partial class StorySceneView
         ShowPlaying(false);
     }
 
+    /// <summary>Any wait for an earlier narration ends first, so that only this one tells that it has finished.</summary>
     private void StartNarration()
     {
+        _narrationWait?.End();
         _audioSource.Play();
         ShowPlaying(true);
         _narrationWait = Lifetime.Begin();
