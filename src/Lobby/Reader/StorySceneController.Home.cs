@@ -31,7 +31,7 @@ public sealed partial class StorySceneController
                 return;
             }
 
-            StopSlideshow(readsOn: false);
+            StopSlideshow(keepsReadingAloud: false);
             view.StopAudio();
             var coins = _finishedPoems.Count * balance.PoemFinishedReward;
             view.RewardsView.ShowRewards(coins, () =>

@@ -60,7 +60,7 @@ public sealed partial class StorySceneController
         {
             if (SlideshowEnabled)
             {
-                StopSlideshow(readsOn: false);
+                StopSlideshow(keepsReadingAloud: false);
             }
 
             return;

@@ -107,7 +107,7 @@ public sealed partial class StorySceneController(
     {
         if (SlideshowEnabled)
         {
-            StopSlideshow(readsOn: true);
+            StopSlideshow(keepsReadingAloud: true);
         }
 
         view.PlayAudio(checkAudioPlaying: false);
@@ -125,10 +125,17 @@ public sealed partial class StorySceneController(
         view.SetSlideshowMode(true);
     }
 
-    /// <param name="readsOn">Each page that comes still starts its narration: the child only took back the pages.</param>
-    private void StopSlideshow(bool readsOn)
+    /// <param name="keepsReadingAloud">
+    /// Each page that comes still starts its narration: the child took back only the turning of the pages.
+    /// </param>
+    private void StopSlideshow(bool keepsReadingAloud)
     {
-        (SlideshowEnabled, PlayAudioOnStart) = (false, PlayAudioOnStart && readsOn);
+        SlideshowEnabled = false;
+        if (!keepsReadingAloud)
+        {
+            PlayAudioOnStart = false;
+        }
+
         view.SetSlideshowMode(false);
     }
 

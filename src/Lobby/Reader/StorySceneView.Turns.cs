@@ -46,7 +46,7 @@ public sealed partial class StorySceneView
 
         // The leaving page stays whole beneath until the coming one covers it: the room must not show through.
         coming.AnchoredPosition = new Vector2(loadPoem ? 0 : isForward ? TurnGlide : -TurnGlide, 0);
-        coming.MoveTo(Vector2.Zero, FadeInSeconds, Ease.OutCubic);
+        _ = coming.MoveTo(Vector2.Zero, FadeInSeconds, Ease.OutCubic);
         var turn = (loadPoem ? coming.CanvasGroup.FadeTo(1, FadeInSeconds) : coming.FadeIn(FadeInSeconds))
             .Then(() => leaving.CanvasGroup.Opacity = 0);
         if (!preloadScreen)

@@ -8,8 +8,9 @@ using Plumfeld.Engine.Nodes;
 namespace Plumfeld.Lobby.Reader;
 
 /// <summary>
-/// The reader: a page over the whole window, home at the top left, the arrows at the sides, and listening, the
-/// slideshow and the heart at the top right. It shows what it is given and reports what the child does.
+/// The reader: a page over the whole window, home at the top left, listening, the slideshow and the heart at the top
+/// right, and the arrows at the sides, or in the top row where a narrow window crops the sides' margins away. It shows
+/// what it is given and reports what the child does.
 /// </summary>
 public sealed partial class StorySceneView : Node
 {

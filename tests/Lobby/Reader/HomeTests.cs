@@ -1,5 +1,6 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Input;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -9,24 +10,22 @@ namespace Plumfeld.Tests.Lobby.Reader;
 
 public sealed class HomeTests
 {
-    private const int Reward = 20;
-
     [Fact]
     public void A_finished_book_is_paid_for_at_home_once_the_child_collects_the_coins()
     {
         using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
-        var coins = app.Progress.GetCoinsCount();
+        var (coins, reward) = (app.Progress.GetCoinsCount(), app.Get<BalanceData>().PoemFinishedReward);
         app.Turn("Forward");
         app.Turn("Forward");
         app.Tap("EndHome");
         app.Wait(1);
 
-        Assert.Equal($"{Reward} <sprite name=coins>", app.TextOf("Reward"));
+        Assert.Equal($"{reward} <sprite name=coins>", app.TextOf("Reward"));
         Assert.Equal(coins, app.Progress.GetCoinsCount());
         app.Tap("Collect");
         app.Until(SceneNames.MainMenu);
 
-        Assert.Equal(coins + Reward, app.Saved!.CoinsCount);
+        Assert.Equal(coins + reward, app.Saved!.CoinsCount);
         Assert.Equal(SelectedMode.PoemsLibrary, app.Get<PoemSceneParametersScriptableObject>().SelectedMode);
     }
 
@@ -34,7 +33,7 @@ public sealed class HomeTests
     public void Home_tapped_while_the_last_page_is_on_its_way_pays_for_the_book_it_brings()
     {
         using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
-        var coins = app.Progress.GetCoinsCount();
+        var (coins, reward) = (app.Progress.GetCoinsCount(), app.Get<BalanceData>().PoemFinishedReward);
         app.Turn("Forward");
         app.Tap("Forward");
         Assert.True(app.Reader.IsTurning);
@@ -42,11 +41,11 @@ public sealed class HomeTests
         app.Wait(1);
 
         Assert.Equal([FixtureShelf.Picnic], app.Reader.FinishedPoems);
-        Assert.Equal($"{Reward} <sprite name=coins>", app.TextOf("Reward"));
+        Assert.Equal($"{reward} <sprite name=coins>", app.TextOf("Reward"));
         app.Tap("Collect");
         app.Until(SceneNames.MainMenu);
 
-        Assert.Equal(coins + Reward, app.Saved!.CoinsCount);
+        Assert.Equal(coins + reward, app.Saved!.CoinsCount);
     }
 
     [Fact]
@@ -99,7 +98,7 @@ public sealed class HomeTests
         var events = new List<string>();
         using var app = Playtest.InReader(FixtureShelf.Rain, ReadingMode.Read);
         Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
-        var coins = app.Progress.GetCoinsCount();
+        var (coins, reward) = (app.Progress.GetCoinsCount(), app.Get<BalanceData>().PoemFinishedReward);
         app.Turn("Forward");
         app.Turn("Backward");
         app.Turn("Forward");
@@ -117,7 +116,7 @@ public sealed class HomeTests
         app.Tap("Collect");
         app.Until(SceneNames.MainMenu);
 
-        Assert.Equal(coins + Reward, app.Saved!.CoinsCount);
+        Assert.Equal(coins + reward, app.Saved!.CoinsCount);
         Assert.Equal(
             [$"poem/completed poem_type='{FixtureShelf.ShelfId}' poem_name='{FixtureShelf.Rain}'"],
             events.Where(line => line.StartsWith("poem/")).Select(line => string.Join(' ', line.Split(' ').Take(3))));

@@ -18,11 +18,11 @@ public sealed class PageTurnTests
         using var app = Playtest.InReader(FixtureShelf.Picnic, ReadingMode.Read);
         Assert.Equal("The Moon Picnic The moon packs a picnic. 1/3", app.Card);
         Assert.False(app.Shows("Backward"));
-        Assert.DoesNotContain("sfx-page-turn", app.Heard);
+        Assert.DoesNotContain(ReaderArt.PageTurnSound, app.Heard);
 
         app.Turn("Forward");
         Assert.Equal("Stars bring the jam,\nand clouds bring the bread. 2/3", app.Card);
-        Assert.Contains("sfx-page-turn", app.Heard);
+        Assert.Contains(ReaderArt.PageTurnSound, app.Heard);
         app.Turn("Forward");
         Assert.False(app.Shows("Forward"));
         app.Turn("Backward");

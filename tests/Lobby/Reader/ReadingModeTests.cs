@@ -1,4 +1,5 @@
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Lobby.Reader;
 using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Lobby.Reader;
@@ -33,7 +34,7 @@ public sealed class ReadingModeTests
         silent.Tap("Listen");
         Assert.Equal(["puppy-idle3"], silent.Narrations);
         silent.Tap("Listen");
-        Assert.False(silent.InScene<Plumfeld.Lobby.Reader.StorySceneView>().IsNarrating);
+        Assert.False(silent.InScene<StorySceneView>().IsNarrating);
     }
 
     [Fact]
