@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Engine;
@@ -14,6 +15,8 @@ public sealed partial class AddressablesManager
 {
     private const int BlurredSide = 128;
     private const float BlurSigma = 2;
+
+    private static readonly ConditionalWeakTable<Sprite, Sprite> BlurredCopies = [];
 
     /// <inheritdoc cref="GetResourceHelper"/>
     public static Task<Sprite?> GetSpriteHelper(string spriteId, bool ignoreCase) =>
@@ -38,11 +41,25 @@ public sealed partial class AddressablesManager
         }
     }
 
-    /// <summary>A new, small, square and blurred copy of a picture, to be stretched behind something.</summary>
-    public static async Task<Sprite?> GetBlurredSprite(string spriteId) =>
-        await GetSpriteHelper(spriteId, ignoreCase: true) is { } sprite
-            ? await Stage.Current.Workers.Run(() => Blurred(sprite))
-            : null;
+    /// <summary>
+    /// A small, square and blurred copy of a picture, to be stretched behind something. A picture keeps its copy,
+    /// so that the stretched bitmap of it is made once.
+    /// </summary>
+    public static async Task<Sprite?> GetBlurredSprite(string spriteId)
+    {
+        if (await GetSpriteHelper(spriteId, ignoreCase: true) is not { } sprite)
+        {
+            return null;
+        }
+
+        if (!BlurredCopies.TryGetValue(sprite, out var blurred))
+        {
+            blurred = await Stage.Current.Workers.Run(() => Blurred(sprite));
+            blurred = BlurredCopies.GetValue(sprite, _ => blurred);
+        }
+
+        return blurred;
+    }
 
     public void ReleaseSprite(Sprite sprite) => stage.Content.Release(sprite);
 

@@ -33,11 +33,13 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws an artwork over a rectangle, from the bitmap that the node keeps in its slot.</summary>
-    public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1) =>
-        Art(artwork, rect, Matrix3x2.Identity, ref slot, opacity);
+    /// <param name="growsTo">The scale that the node's motion ends at, where its first bitmap is made.</param>
+    public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1, float growsTo = 1) =>
+        Art(artwork, rect, Matrix3x2.Identity, ref slot, opacity, growsTo);
 
     /// <summary>Draws an artwork that moves inside its node. However it is placed, it keeps the same bitmap.</summary>
-    public void Art(IArtwork artwork, Rect rect, in Matrix3x2 place, ref RasterSlot slot, float opacity = 1)
+    public void Art(
+        IArtwork artwork, Rect rect, in Matrix3x2 place, ref RasterSlot slot, float opacity = 1, float growsTo = 1)
     {
         var toPixels = place * _matrix;
         var area = rect.Transformed(toPixels);
@@ -53,7 +55,7 @@ public sealed partial class Painter
             return;
         }
 
-        var raster = slot.Choose(_rasters, artwork, pixels, rect.Size * _pixelsPerUnit, out var isFinal);
+        var raster = slot.Choose(_rasters, artwork, pixels, rect.Size * _pixelsPerUnit * growsTo, out var isFinal);
         WantsAnotherPass |= !isFinal;
         AddBitmap(raster, rect, toPixels, opacity);
     }

@@ -43,6 +43,12 @@ public class Image : Node
 
     public ImageFit Fit { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// The scale that a motion of the picture ends at. Its bitmap is made at that size once, where a picture that
+    /// grows would otherwise be painted again and again on the way.
+    /// </summary>
+    public float GrowsTo { get; set; } = 1;
+
     public void SetNativeSize() => Size = Sprite?.Size ?? Size;
 
     protected internal override void Draw(Painter painter)
@@ -63,7 +69,7 @@ public class Image : Node
 
         _artwork ??= StyledSprite.Of(Sprite, Tint, Mapping);
         using var clip = painter.Clip(Fit == ImageFit.Cover ? bounds : null);
-        painter.Art(_artwork, Rect.Around(bounds.Centre, size), ref _slot, Tint.Alpha / 255f);
+        painter.Art(_artwork, Rect.Around(bounds.Centre, size), ref _slot, Tint.Alpha / 255f, GrowsTo);
     }
 
     protected override void OnDisabled() => _slot = default;

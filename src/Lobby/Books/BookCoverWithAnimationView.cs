@@ -95,6 +95,11 @@ public sealed partial class BookCoverWithAnimationView : Node
     public void SetIllustration(Sprite? sprite) =>
         _leftPage.Picture.Sprite = _rightPage.Picture.Sprite = _backIllustrationImage.Sprite = sprite;
 
+    /// <summary>Has the pictures made at the scale that the book will grow to, once, before it flies.</summary>
+    public void GrowsTo(float scale) =>
+        _front.Picture.GrowsTo = _leftPage.Picture.GrowsTo = _rightPage.Picture.GrowsTo = _backIllustrationImage.GrowsTo =
+            scale;
+
     /// <summary>Takes the book off the screen and lets go of its pictures.</summary>
     public void HideBook()
     {

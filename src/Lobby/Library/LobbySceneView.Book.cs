@@ -48,6 +48,7 @@ public sealed partial class LobbySceneView
         _fieldCanvasGroup.FadeTo(0, FieldFadeSeconds);
         var book = _animatedBook.Book;
         _animatedBook.Init(cover.Book!);
+        _animatedBook.GrowsTo(OpenScale);
         (book.Pivot, book.Scale) = (Anchor.Centre, Vector2.One);
         book.WorldPosition = cover.Face.WorldBounds.Centre;
         Fly(async () =>
