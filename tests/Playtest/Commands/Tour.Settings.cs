@@ -1,26 +1,18 @@
-using Plumfeld.Core.Device;
-using Plumfeld.Engine.Controls;
+using Plumfeld.Lobby.Library;
 using Plumfeld.Lobby.Settings;
-using Plumfeld.Lobby.Tutorial;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The child's settings panel and its popups, and the tutorial's choice of a first picture, over the puppy's room.
+// The child's settings panel and its popups, and the tutorial's choice of a first picture, over the lobby.
 public sealed partial class Tour
 {
     private void Settings()
     {
-        using var app = Playtest.WithSettingsPanel(save => save.AvatarId = 3, _options);
-        var view = app.InScene<PlayerSettingsPanelView>();
-        var languages = new ToggleGroup();
-        foreach (var code in LanguageManager.Codes)
-        {
-            var toggle = new LanguageToggle(code, languages) { IsOn = code == app.Stage.Localization.LanguageCode };
-            view.LanguageSettings.Choices.Add(toggle);
-        }
+        using var app = Playtest.InLobby(save => save.AvatarId = 3, _options);
+        app.Tap("Profile");
 
-        app.SettingsPanel.ShowSettingsPanel();
-        view.SetActivePrivacyButton(true);
+        // Offline, as the tour is, the privacy button hides; it is shown here to be seen.
+        app.InScene<PlayerSettingsPanelView>().SetActivePrivacyButton(true);
         Strip(app, "settings-opening", seconds: 0.7f);
         app.Wait(0.5f);
         Shot(app, "settings");
@@ -49,14 +41,9 @@ public sealed partial class Tour
         app.Tap("CloseLanguages");
         app.Wait(1);
 
-        SelectGame(app);
-    }
-
-    private void SelectGame(Playtest app)
-    {
-        var popup = new SelectGameTutorialPopupView();
-        app.Stage.Canvas.Add(popup);
-        popup.Show();
+        app.Tap("ClosePanel");
+        app.Wait(1);
+        app.InScene<LobbySceneView>().ShowSelectGamePopup();
         app.Wait(1);
         Shot(app, "select-game");
         app.Wait(5.5f);
