@@ -32,4 +32,5 @@ namespace Plumfeld.Data;
 [JsonSerializable(typeof(PetItemsScriptableObject))]
 [JsonSerializable(typeof(PetAnimationsData))]
 [JsonSerializable(typeof(PaintingLevelsListData))]
+[JsonSerializable(typeof(PaintingSaveData))]
 public sealed partial class DataJson : JsonSerializerContext;

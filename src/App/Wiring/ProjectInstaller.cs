@@ -17,6 +17,7 @@ using Plumfeld.Core.Storage;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
@@ -53,6 +54,7 @@ internal static class ProjectInstaller
             .AddSingle<AddressablesManager>()
             .AddSingle<DesktopReviewClient>()
             .AddSingle<ProgressManager>()
+            .AddSingle<PaintingGameProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
             .AddSingle<FilmMediation>()

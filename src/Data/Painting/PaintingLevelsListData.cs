@@ -11,13 +11,17 @@ public sealed class PaintingLevelsListData : IJsonOnDeserialized
 
     public List<PaintingLevelData> PaintingLevels { get; set; } = [];
 
-    /// <summary>The picture that the next colouring scene opens.</summary>
+    /// <summary>A picture that the list holds for whoever asks; the colouring scene asks its progress instead.</summary>
     [JsonIgnore]
     public PaintingLevelData? SelectedLevel { get; set; }
 
     /// <summary>The picture at a place of the shelf, counted from 1.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The shelf has no picture there.</exception>
-    public PaintingLevelData GetTutorialLevel(int position) => PaintingLevels[position - 1];
+    public PaintingLevelData GetTutorialLevel(int tutorialGameIndex) => PaintingLevels[tutorialGameIndex - 1];
+
+    /// <summary>The first picture with this cover, matched exactly, or none.</summary>
+    public PaintingLevelData? GetTutorialLevel(string coverId) =>
+        PaintingLevels.Find(level => string.Equals(level.CoverId, coverId, StringComparison.Ordinal));
 
     void IJsonOnDeserialized.OnDeserialized() => Shape.RequireNoNulls(PaintingLevels);
 }
