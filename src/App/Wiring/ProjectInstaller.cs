@@ -17,10 +17,10 @@ using Plumfeld.Core.Storage;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine;
-using Plumfeld.Games.Colouring;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
