@@ -22,6 +22,7 @@ using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Tutorial;
+using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
@@ -40,6 +41,7 @@ internal static class ProjectInstaller
         Theme.Install(stage.Fonts);
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
         stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
+        stage.Content.AddTemplate(ArInfoPopupView.Address, () => new ArInfoPopupView());
 
         services
             .AddSingleton(new SignalBus().DeclareSignals())

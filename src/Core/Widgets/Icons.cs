@@ -28,4 +28,5 @@ public static class Icons
     public const string Printer = "icon-printer";
     public const string Parents = "icon-parents";
     public const string Privacy = "icon-privacy";
+    public const string Camera = "icon-camera";
 }

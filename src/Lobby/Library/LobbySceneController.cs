@@ -3,6 +3,7 @@ using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
@@ -34,7 +35,8 @@ public sealed partial class LobbySceneController(
     SignalBus signals,
     PaintingLevelsListData paintings,
     PlayerSettingsPanelController settings,
-    PlayerSettingsPanelView settingsView) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
+    PlayerSettingsPanelView settingsView,
+    IGlobalTutorial tutorial) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
     private PreviewStoryView _preview = null!;
 
@@ -46,7 +48,11 @@ public sealed partial class LobbySceneController(
         PreloadNarration(library.PoemsList.Values);
     }
 
-    public void LateDispose() => Unsubscribe();
+    public void LateDispose()
+    {
+        Unsubscribe();
+        StopListeningToTutorial();
+    }
 
     public void Subscribe()
     {
@@ -130,6 +136,7 @@ public sealed partial class LobbySceneController(
         music.PlayMusic();
         OpenFirstTab(lobbyParameters.SelectedMode);
         stage.Canvas.UpdateLayout();
+        HandOverToTutorial();
     }
 
     /// <summary>The book of the day heads the editors' shelf, once in a run, whichever day it was chosen.</summary>
