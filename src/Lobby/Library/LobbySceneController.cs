@@ -8,6 +8,7 @@ using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Preview;
 using Plumfeld.Lobby.Settings;
 using Plumfeld.Lobby.Shelves;
@@ -33,6 +34,7 @@ public sealed partial class LobbySceneController(
     TutorialInfoPopupController infoPopup,
     SignalBus signals,
     PaintingLevelsListData paintings,
+    PaintingGameProgressManager paintingProgress,
     PlayerSettingsPanelController settings,
     PlayerSettingsPanelView settingsView) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
