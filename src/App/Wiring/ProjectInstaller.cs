@@ -21,6 +21,7 @@ using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
@@ -57,6 +58,7 @@ internal static class ProjectInstaller
             .AddSingle<PaintingGameProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
+            .AddSingle<GlobalTutorialController>()
             .AddSingle<FilmMediation>()
             .AddSingle<ApplovinAdsController>()
             .AddSingle<OrvanelAnalytics>()

@@ -10,7 +10,6 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
@@ -35,12 +34,10 @@ public sealed partial class PetSceneController(
     PoemSceneParametersScriptableObject lobbyParameters,
     HappyBarView happyBar,
     AnalyticsManager analytics,
-    ApplovinAdsController ads,
-    DebugOptions debugOptions) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
+    ApplovinAdsController ads) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
     private const float LeavingSeconds = 2;
 
-    private DebugOption? _skipTutorial;
     private bool _isOpen;
 
     public void Initialize()
@@ -50,14 +47,12 @@ public sealed partial class PetSceneController(
         music.StopMusic();
         progress.SetGameState(GameState.care);
         view.ShowLobbyButtons(stage.Scenes.Has(SceneNames.MainMenu));
-        _skipTutorial = debugOptions.Add("Skip Tutorial", progress.SaveTutorialFinished);
     }
 
     public void LateDispose()
     {
         Unsubscribe();
         taps.IsActive = true;
-        debugOptions.Remove(_skipTutorial!);
     }
 
     public void Subscribe()

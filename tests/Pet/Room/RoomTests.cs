@@ -2,7 +2,6 @@ using Plumfeld.Core.Popups.Info;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Audio;
-using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Playtesting;
@@ -48,7 +47,6 @@ public sealed class RoomTests
 
         Assert.Equal(tab, app.Get<PoemSceneParametersScriptableObject>().SelectedMode);
         Assert.InRange(app.Saved!.LastPetGameActivityDateTime, TestStage.Noon, app.Host.Clock.UtcNow);
-        Assert.DoesNotContain(app.Get<DebugOptions>().All, option => option.Name == "Skip Tutorial");
         var samples = new Vector2[44100];
         // The lobby has its own music: nothing else may be heard.
         app.Get<AudioSource>().Stop();
