@@ -168,6 +168,9 @@ public sealed class PaintingGameSceneController(
 
         gameSceneView.SetProgress(1);
         gameSceneView.EraseMask.ProgressChanged -= ProgressOnOnProgress;
+
+        // The bursts that followed the finger would fall over the popup.
+        tapHandler.IsActive = false;
         if (globalTutorialController.IsTutorialInProgress)
         {
             paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
