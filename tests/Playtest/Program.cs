@@ -52,15 +52,20 @@ static Command TourCommand()
     var puppy = new Option<bool>("--puppy") { Description = "Only the strips of the puppy's clips." };
     var reader = new Option<bool>("--reader") { Description = "Only the reader's screens." };
     var books = new Option<bool>("--books") { Description = "Every page of every book, in its longest language." };
+    var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books,
+        folder, language, puppy, reader, books, colouring,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
         : given.GetValue(books) ? () => Tour.TakeBooks(given.GetRequiredValue(folder))
-        : () => Tour.Take(given.GetRequiredValue(folder), given.GetRequiredValue(language), given.GetValue(reader))));
+        : () => Tour.Take(
+            given.GetRequiredValue(folder),
+            given.GetRequiredValue(language),
+            given.GetValue(reader),
+            given.GetValue(colouring))));
     return command;
 }
 

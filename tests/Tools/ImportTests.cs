@@ -1,10 +1,12 @@
 using System.CommandLine;
 using System.Text.Json;
 using Plumfeld.Data;
+using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Import;
+using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tests.Tools;
 
@@ -18,7 +20,7 @@ public sealed class ImportTests : IDisposable
     public ImportTests()
     {
         _content.Write("data/pet-items.json", "old");
-        foreach (var kind in new[] { "shop", "library" })
+        foreach (var kind in new[] { "shop", "library", "painting" })
         {
             foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Repository.Root, $"content/sheets/{kind}")))
             {
@@ -45,6 +47,27 @@ public sealed class ImportTests : IDisposable
         Import("sheets/library/", "library");
 
         Assert.Equal(Committed("library"), DataFile("library"));
+    }
+
+    [Fact]
+    public void The_committed_pictures_to_colour_were_imported_from_their_sheet()
+    {
+        Import("sheets/painting/", "painting");
+
+        Assert.Equal(Committed("painting-levels"), DataFile("painting-levels"));
+    }
+
+    [Fact]
+    public void A_picture_without_an_id_is_still_a_picture_and_the_list_is_made_anew()
+    {
+        _content.Write("sheets/painting/painting.csv", "id,phone_back,tablet_back,cover\nowl,o-p,o-t,c-owl\n,x-p,x-t,\nfox,,,");
+        var pictures = new PaintingLevelsListData { PaintingLevels = [new() { LevelId = "old" }] };
+
+        PaintingGameDownloadManager.GetSheet(pictures, Workbook.Read(_content["sheets/painting"], _content.Path));
+
+        Assert.Equal(["owl", "", "fox"], pictures.PaintingLevels.Select(level => level.LevelId));
+        Assert.Equal(("x-p", "x-t"), (pictures.PaintingLevels[1].PhoneBackgroundId, pictures.PaintingLevels[1].TabletBackgroundId));
+        Assert.Equal("c-owl", pictures.PaintingLevels[0].CoverId);
     }
 
     [Fact]

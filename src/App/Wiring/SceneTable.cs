@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.App.Boot;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Library;
 using Plumfeld.Lobby.Reader;
 using Plumfeld.Pet.Room;
@@ -19,5 +20,6 @@ internal static class SceneTable
         PetRoomSceneContextInstaller.InstallBindings(services);
         LobbySceneInstaller.InstallBindings(services);
         StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
+        PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
     }
 }

@@ -70,6 +70,18 @@ public sealed partial class Painter
     /// <summary>Draws a bitmap that its node made and keeps, so that passing pictures stay out of the cache.</summary>
     internal void Bitmap(Raster raster, Rect rect) => AddBitmap(raster, rect, _matrix, opacity: 1);
 
+    /// <summary>Where a rectangle of the node lands in whole pixels of the display.</summary>
+    internal SKRectI PixelsOf(Rect rect) => rect.Transformed(_matrix).Rounded();
+
+    /// <summary>Draws a bitmap pixel for pixel, its top left at a pixel of the display.</summary>
+    internal void Bitmap(Raster raster, SKPointI corner) => Add(new DrawItem(
+        DrawKind.Bitmap,
+        SKRectI.Create(corner, raster.Size),
+        Matrix3x2.CreateTranslation(corner.X, corner.Y),
+        SKColors.White,
+        _groupOpacity,
+        Raster: raster));
+
     private void AddBitmap(Raster raster, Rect rect, in Matrix3x2 toPixels, float opacity)
     {
         var size = new Vector2(raster.Size.Width, raster.Size.Height);

@@ -44,7 +44,9 @@ public sealed partial class LobbySceneController
 
     private void OpenPainting(PaintingCoverView cover)
     {
-        paintings.SelectedLevel = cover.PaintingGame;
+        // The game speaks the interface's language; one it does not know is English.
+        paintingProgress.SetLanguage(MiniGamesLanguage.FromCode(stage.Localization.LanguageCode));
+        paintingProgress.SetLevel(cover.PaintingGame);
         AddOnTop(SceneNames.PaintingGameScene);
     }
 

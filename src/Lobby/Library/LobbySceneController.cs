@@ -9,6 +9,7 @@ using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Preview;
 using Plumfeld.Lobby.Settings;
 using Plumfeld.Lobby.Shelves;
@@ -34,6 +35,7 @@ public sealed partial class LobbySceneController(
     TutorialInfoPopupController infoPopup,
     SignalBus signals,
     PaintingLevelsListData paintings,
+    PaintingGameProgressManager paintingProgress,
     PlayerSettingsPanelController settings,
     PlayerSettingsPanelView settingsView,
     IGlobalTutorial tutorial) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable

@@ -13,6 +13,10 @@ public sealed class ImportCommand : Command
             "pet-items", PetShopItemsDownloadManager.GetSheet(document), DataJson.Default.PetItemsScriptableObject),
         ["library"] = (document, data) => data.Replace(
             "library", PoemDownloadManager.GetSheet(document), DataJson.Default.PoemsGoogleDataScriptableObject),
+        ["painting"] = (document, data) => data.Replace(
+            "painting-levels",
+            PaintingGameDownloadManager.GetSheet(new(), document),
+            DataJson.Default.PaintingLevelsListData),
     };
 
     private readonly Argument<string> _kind = new("KIND") { Description = "What the document holds." };

@@ -20,6 +20,7 @@ public sealed partial class Tour
         Settings();
         Puppy();
         Reader();
+        Colouring();
     }
 
     private void FirstRun()

@@ -16,14 +16,15 @@ public sealed partial class Tour
     private Tour(string folder, PlaytestOptions options) => (_folder, _options) = (folder, options);
 
     /// <param name="readerOnly">Only the reader's screens, for whoever draws or writes the books.</param>
-    public static void Take(string folder, string language, bool readerOnly = false)
+    /// <param name="colouringOnly">Only the colouring game's screens, for whoever draws its pictures.</param>
+    public static void Take(string folder, string language, bool readerOnly = false, bool colouringOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
             var name = $"{window.Width}x{window.Height}";
             var options = new PlaytestOptions { Window = window, SystemLanguage = language };
             var tour = new Tour(Path.Combine(folder, name), options);
-            (readerOnly ? (Action)tour.Reader : tour.VisitAll)();
+            (readerOnly ? tour.Reader : colouringOnly ? (Action)tour.Colouring : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }

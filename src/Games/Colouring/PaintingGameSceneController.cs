@@ -1,0 +1,223 @@
+using Plumfeld.Analytics.Events;
+using Plumfeld.Core.Content;
+using Plumfeld.Core.Effects;
+using Plumfeld.Core.Popups;
+using Plumfeld.Core.Popups.Info;
+using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
+using Plumfeld.Data;
+using Plumfeld.Data.Painting;
+using Plumfeld.Data.Settings;
+using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Audio;
+using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Scenes;
+
+namespace Plumfeld.Games.Colouring;
+
+/// <summary>
+/// Plays one picture: loads it in colour and in grey, shows how to rub, and once almost all of the grey is gone
+/// pays the reward, or in the first-run tutorial hands back to the tutorial.
+/// </summary>
+public sealed class PaintingGameSceneController(
+    Stage stage,
+    PaintingGameProgressManager paintingGameProgressManager,
+    PaintingGameSceneView gameSceneView,
+    ProgressManager progressManager,
+    PaintingLevelsListData paintingLevelsListData,
+    BalanceData balanceData,
+    TapHandler tapHandler,
+    IGlobalTutorial globalTutorialController,
+    SignalBus signalBus,
+    PopupManager popupManager,
+    AnalyticsManager analyticsManager,
+    TutorialInfoPopupController infoPopupController) : IInitializable, IDisposable
+{
+    public const float TABLET_PROGRESS_THRESHOLD = 0.96f;
+    public const float PHONE_PROGRESS_THRESHOLD = 0.985f;
+    public const string GameName = "Painting";
+    public const int TutorialBrushSize = 3;
+
+    private readonly string[] _openingSounds =
+        ["o_artist_mode_", "o_finger_wonders_", "o_magic_brush_", "o_magic_paint_", "o_touch_colors_"];
+
+    private Sprite? _bgColorSprite;
+    private GreyPicture? _bgBwSprite;
+
+    public PaintingLevelData? CurrentLevel { get; set; }
+
+    private float Threshold => progressManager.IsTablet ? TABLET_PROGRESS_THRESHOLD : PHONE_PROGRESS_THRESHOLD;
+
+    public void Initialize()
+    {
+        gameSceneView.SceneStartEvent += OnSceneStart;
+        gameSceneView.CloseFinishLevelPopupEvent += OnCloseFinishLevelPopup;
+        gameSceneView.BackButtonTapEvent += ExitGame;
+        popupManager.SplashHideEvent += OnSplashHide;
+        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial += OnFinishPaintingTutorial;
+        (tapHandler.SpawnMode, tapHandler.IsActive) = (ParticleSpawnMode.Continuous, true);
+        if (globalTutorialController.IsTutorialInProgress)
+        {
+            globalTutorialController.SetCurrentOverlayController(gameSceneView.GetTutorialController());
+        }
+    }
+
+    /// <summary>The pictures are let go once the scene has closed, so that twenty in a row take no more room than one.</summary>
+    public void Dispose()
+    {
+        if (_bgColorSprite is not null)
+        {
+            stage.Content.Release(_bgColorSprite);
+        }
+
+        _bgBwSprite?.Dispose();
+        (_bgColorSprite, _bgBwSprite) = (null, null);
+    }
+
+    /// <summary>True when the picture and its grey copy are ready; otherwise the game has already left.</summary>
+    public async Task<bool> PrepareNextLevel()
+    {
+        var levels = paintingLevelsListData.PaintingLevels;
+        CurrentLevel = paintingGameProgressManager.SelectedLevel
+            ?? (levels.Count > 0 ? levels[stage.Random.Next(levels.Count)] : null);
+        try
+        {
+            // With no picture at all there is nothing to play, as when it failed to load.
+            var level = CurrentLevel ?? throw new InvalidOperationException("There is no picture to colour.");
+            var id = progressManager.IsTablet ? level.TabletBackgroundId : level.PhoneBackgroundId;
+            _bgColorSprite = await AddressablesManager.GetSpriteHelper(id, ignoreCase: true)
+                ?? throw new InvalidOperationException($"The picture {id} is missing.");
+            _bgBwSprite = await ToGrayscaleTexture(_bgColorSprite);
+            return true;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"The picture to colour could not be made ready: {exception.Message}");
+            ShowLoadingErrorAndReturnToLobby();
+            return false;
+        }
+    }
+
+    /// <summary>The picture in grey, made on a worker while the loading screen still shows.</summary>
+    public Task<GreyPicture> ToGrayscaleTexture(Sprite sprite) => stage.Workers.Run(() => GreyPicture.Of(sprite));
+
+    public void LoadLevel()
+    {
+        gameSceneView.SetBackgrounds(_bgBwSprite!.Sprite, _bgColorSprite!);
+        if (paintingGameProgressManager.SelectedLevel is { } level)
+        {
+            analyticsManager.StartMiniGame(GameName, level.LevelId);
+        }
+    }
+
+    public void StarLevel()
+    {
+        LoadAndPlayOpeningSound();
+        gameSceneView.PaintingCursorTutorialHandler.StartPaintingTutorial();
+    }
+
+    public void FinishLevel() => stage.Run(async () =>
+    {
+        var reward = balanceData.PaintingGameReward;
+        var showing = gameSceneView.ShowFinishLevelMenu(reward, 1, 1);
+        progressManager.AddCoins(reward);
+        LoadAndPlayCongratulationSound();
+        await showing;
+        await gameSceneView.AwaitCloseWindow();
+        if (paintingGameProgressManager.SelectedLevel is { } level)
+        {
+            analyticsManager.FinishMiniGame(GameName, level.LevelId);
+        }
+    });
+
+    /// <summary>Leaves the scene. Before the end it stores nothing and pays nothing.</summary>
+    public void ExitGame()
+    {
+        tapHandler.SpawnMode = ParticleSpawnMode.OnRelease;
+        gameSceneView.SceneStartEvent -= OnSceneStart;
+        gameSceneView.CloseFinishLevelPopupEvent -= OnCloseFinishLevelPopup;
+        gameSceneView.BackButtonTapEvent -= ExitGame;
+        popupManager.SplashHideEvent -= OnSplashHide;
+        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
+        _ = stage.Scenes.Unload(SceneNames.PaintingGameScene);
+    }
+
+    public void ShowLoadingErrorAndReturnToLobby()
+    {
+        popupManager.HideSplashLoadingScreen();
+        ExitGame();
+        infoPopupController.ShowPopup(TutorialInfoType.check_internet_connection);
+    }
+
+    public void LoadAndPlayOpeningSound() =>
+        PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Length)] + progressManager.GetLanguage());
+
+    public void LoadAndPlayCongratulationSound() =>
+        PlayPhrase($"hidden_congratulations_{stage.Random.Next(1, 12)}_{progressManager.GetLanguage()}");
+
+    /// <summary>Each report of the erase mask. Once the threshold is reached, the later ones are ignored.</summary>
+    public void ProgressOnOnProgress(float progress)
+    {
+        gameSceneView.SetProgress(progress);
+        if (progress < Threshold)
+        {
+            return;
+        }
+
+        gameSceneView.SetProgress(1);
+        gameSceneView.EraseMask.ProgressChanged -= ProgressOnOnProgress;
+
+        // The bursts that followed the finger would fall over the popup.
+        tapHandler.IsActive = false;
+        if (globalTutorialController.IsTutorialInProgress)
+        {
+            paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
+            signalBus.Fire<TutorialGameTasksFinishedSignal>();
+            return;
+        }
+
+        FinishLevel();
+    }
+
+    private void OnSceneStart() => stage.Run(async () =>
+    {
+        if (await PrepareNextLevel())
+        {
+            LoadLevel();
+            popupManager.HideSplashLoadingScreen();
+            StarLevel();
+        }
+    });
+
+    private void OnFinishPaintingTutorial()
+    {
+        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
+        gameSceneView.PrepareScratchZone();
+        gameSceneView.EraseMask.ProgressChanged += ProgressOnOnProgress;
+        gameSceneView.SetProgress(0);
+        gameSceneView.SetStartProgress(gameSceneView.GetStartProgress());
+        if (globalTutorialController.IsTutorialInProgress)
+        {
+            gameSceneView.EraseMask.BrushSize = TutorialBrushSize;
+            gameSceneView.HideCloseButton();
+        }
+    }
+
+    private void OnCloseFinishLevelPopup()
+    {
+        paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
+        ExitGame();
+    }
+
+    private void OnSplashHide() => popupManager.SplashHideEvent -= OnSplashHide;
+
+    private void PlayPhrase(string clipId) => stage.Run(async () =>
+    {
+        if (await AddressablesManager.GetResourceHelper<AudioClip>(clipId, ignoreCase: true) is { } clip)
+        {
+            gameSceneView.PlayPhraseSoundClip(clip);
+        }
+    });
+}

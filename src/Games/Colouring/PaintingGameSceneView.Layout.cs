@@ -1,0 +1,74 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Drawing;
+using Plumfeld.Engine.Nodes;
+using SkiaSharp;
+
+namespace Plumfeld.Games.Colouring;
+
+// The picture takes all the room that the window gives, in its own shape. In a wide window the controls stand
+// beside it; in a squarer one they take a band along the top.
+public sealed partial class PaintingGameSceneView
+{
+    private const float PictureShape = 4f / 3;
+    private const float Edge = 40;
+    private const float FrameWidth = 34;
+    private const float TopBand = 250;
+
+    /// <summary>The room beside the picture that the back button and the drops need.</summary>
+    private const float SideRoom = 300;
+
+    protected override void Arrange(float widthOnOffer)
+    {
+        var room = Size - new Vector2(2 * (Edge + FrameWidth));
+        var beside = Math.Min(room.Y, room.X / PictureShape) * PictureShape;
+        var isBeside = (Size.X - beside) / 2 >= SideRoom + FrameWidth;
+        var picture = isBeside
+            ? new Vector2(beside, beside / PictureShape)
+            : Fit(new Vector2(Size.X - 2 * (Edge + FrameWidth), Size.Y - TopBand - Edge - 2 * FrameWidth));
+        var centre = isBeside ? Vector2.Zero : new Vector2(0, -(TopBand - Edge) / 2);
+
+        _picture.At(Anchor.Centre, centre.X, centre.Y).Sized(picture.X, picture.Y);
+        _frame.At(Anchor.Centre, centre.X, centre.Y).Sized(picture.X + 2 * FrameWidth, picture.Y + 2 * FrameWidth);
+
+        _progressSlider.IsUpright = isBeside;
+        if (isBeside)
+        {
+            _progressSlider.At(Anchor.Right, -(Size.X - picture.X) / 4 + PaintDropsBar.DropSize / 2, 0);
+        }
+        else
+        {
+            _progressSlider.At(Anchor.Top, 0, -(TopBand - PaintDropsBar.DropSize) / 2);
+        }
+
+        // The pots and brushes stand on the floor at the frame's feet, and lean on its corners in a squarer window.
+        var propScale = Math.Clamp(picture.X / 1700, 0.55f, 1.1f);
+        _paintPots.Scale = _brushes.Scale = new Vector2(propScale);
+        var propWidth = Math.Max(_paintPots.Width, _brushes.Width) * propScale;
+        var propX = Math.Min(picture.X / 2 + FrameWidth - 60 * propScale, Size.X / 2 - propWidth * 0.7f);
+        _paintPots.Pivoted(new Vector2(1, 0)).At(Anchor.Bottom, -propX, Edge / 2);
+        _brushes.Pivoted(new Vector2(0, 0)).At(Anchor.Bottom, propX, Edge / 2);
+        base.Arrange(widthOnOffer);
+
+        static Vector2 Fit(Vector2 room) => Math.Min(room.Y, room.X / PictureShape) * new Vector2(PictureShape, 1);
+    }
+
+    /// <summary>A wooden frame with a soft shadow on the wall, and a pale edge that sets the picture off.</summary>
+    private sealed class PictureFrame : Node
+    {
+        private static readonly SKColor Wood = 0xFFC98A54;
+        private static readonly SKColor WoodLip = 0xFFA86A3A;
+        private static readonly SKColor Mat = 0xFFFFF4E0;
+
+        public PictureFrame() => IgnoresTaps = true;
+
+        protected override void Draw(Painter painter)
+        {
+            var bounds = Bounds;
+            painter.Box(bounds.Moved(10, -18).Grown(6), Theme.Shadow, 30);
+            painter.Box(bounds.Moved(0, -10), WoodLip, 26);
+            painter.Box(bounds, Wood, 26);
+            painter.Box(bounds.Grown(-FrameWidth + 8), WoodLip, 8);
+            painter.Box(bounds.Grown(-FrameWidth + 4), Mat, 6);
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Core.Popups.Info;
+using Plumfeld.Core.Tutorial;
+using Plumfeld.Data;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Painting;
+using Plumfeld.Data.Settings;
+using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
+using Plumfeld.Lobby.Shelves;
+using Plumfeld.Playtesting;
+using SkiaSharp;
+
+namespace Plumfeld.Tests.Games.Colouring;
+
+public sealed class PaintingGameTests
+{
+    [Fact]
+    public void A_picture_rubbed_to_the_end_from_the_lobby_pays_and_its_cover_stays_in_colour_after_a_restart()
+    {
+        using var app = Playtest.InLobby(save => save.CoinsCount = 30, tab: SelectedMode.Printables);
+        Assert.True(Cover(app).Picture.IsGrey);
+        app.OpenColouring("puppy");
+
+        app.RubPicture();
+        app.Until(() => app.Colouring.LevelFinishedPopup.LevelFinishPopup.Interactable, "the finish popup");
+        Assert.Equal(40, app.Saved!.CoinsCount);
+        app.Tap("FinishedBackground");
+        app.Until(() => !app.IsColouring, "the lobby");
+
+        Assert.True(app.Get<PaintingGameProgressManager>().CheckLevelFinished("puppy"));
+        Assert.False(Cover(app).Picture.IsGrey);
+
+        app.Restart();
+        app.Until(SceneNames.PetRoom);
+        app.Tap("Paint");
+        app.Until(SceneNames.MainMenu);
+        app.Wait(1);
+        Assert.False(Cover(app).Picture.IsGrey);
+        Assert.Equal(40, app.Saved!.CoinsCount);
+    }
+
+    [Theory]
+    [InlineData(false, PaintingGameSceneController.PHONE_PROGRESS_THRESHOLD)]
+    [InlineData(true, PaintingGameSceneController.TABLET_PROGRESS_THRESHOLD)]
+    public void A_share_at_the_threshold_finishes_the_picture_once_and_later_reports_are_ignored(
+        bool tablet, float threshold)
+    {
+        using var app = Playtest.InColouring(options: new PlaytestOptions
+        {
+            Window = tablet ? PlaytestOptions.Square : PlaytestOptions.Wide,
+        });
+        var coins = app.Saved!.CoinsCount;
+        var game = Game(app);
+
+        game.ProgressOnOnProgress(threshold - 0.001f);
+        app.Wait(0.2f);
+        Assert.False(app.Colouring.LevelFinishedPopup.LevelFinishPopup.Active);
+
+        game.ProgressOnOnProgress(threshold);
+        app.Colouring.EraseMask.EraseAt(Vector2.Zero);
+        app.Colouring.EraseMask.UpdateProgress();
+        app.Wait(1);
+        Assert.Equal(1, app.Colouring.ProgressSlider.Value);
+        Assert.True(app.Colouring.LevelFinishedPopup.LevelFinishPopup.Interactable);
+        Assert.Equal(coins + app.Get<BalanceData>().PaintingGameReward, app.Saved!.CoinsCount);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_brush_is_bigger_there_is_no_way_back_and_the_end_hands_back_without_pay()
+    {
+        var tutorial = new RunningTutorial();
+        using var app = Playtest.InColouring(options: new PlaytestOptions
+        {
+            Rebind = services => services.AddSingleton<IGlobalTutorial>(tutorial),
+        });
+        var signals = 0;
+        app.Get<SignalBus>().Subscribe<TutorialGameTasksFinishedSignal>(() => signals++);
+        var coins = app.Saved!.CoinsCount;
+
+        Assert.Same(app.Colouring.GetTutorialController(), tutorial.Overlay);
+        Assert.Equal(PaintingGameSceneController.TutorialBrushSize, app.Colouring.EraseMask.BrushSize);
+        Assert.False(app.Colouring.BackButton.Active);
+
+        Game(app).ProgressOnOnProgress(1);
+        app.Colouring.EraseMask.UpdateProgress();
+        app.Wait(1.5f);
+
+        Assert.Equal(1, signals);
+        Assert.True(app.Get<PaintingGameProgressManager>().CheckLevelFinished("puppy"));
+        Assert.False(app.Colouring.LevelFinishedPopup.LevelFinishPopup.Active);
+        Assert.Equal(coins, app.Saved!.CoinsCount);
+    }
+
+    [Fact]
+    public void Back_before_the_end_leaves_and_stores_and_pays_nothing()
+    {
+        using var app = Playtest.InColouring();
+        var coins = app.Saved!.CoinsCount;
+        app.RubPicture(upTo: 0.5f);
+
+        app.Tap("Back");
+        app.Until(() => !app.IsColouring, "the lobby");
+
+        Assert.Equal(coins, app.Saved!.CoinsCount);
+        Assert.False(app.Get<PaintingGameProgressManager>().CheckLevelFinished("puppy"));
+        Assert.True(Cover(app).Picture.IsGrey);
+    }
+
+    [Theory]
+    [InlineData("colouring-lost", false)]
+    [InlineData(null, true)]
+    public void Without_a_picture_to_play_the_game_leaves_and_asks_for_the_connection(string? id, bool emptyList)
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var paintings = app.Get<PaintingGameProgressManager>();
+        if (emptyList)
+        {
+            app.Get<PaintingLevelsListData>().PaintingLevels.Clear();
+        }
+
+        paintings.SetLevel(id is null ? null : new PaintingLevelData { LevelId = "lost", PhoneBackgroundId = id });
+        app.Stage.Run(() => app.Stage.Scenes.Load(SceneNames.PaintingGameScene, LoadSceneMode.Additive));
+        app.Until(InfoPopupView.Address);
+
+        Assert.False(app.IsColouring);
+        Assert.False(app.IsLoading);
+        Assert.Equal(
+            app.Stage.Localization.Translate("loc_check_internet_connection_popup_text"),
+            app.TextOf("InfoPopup/Text"));
+    }
+
+    [Fact]
+    public void The_finish_popup_answers_no_tap_while_it_fades_in_and_closes_on_one_after()
+    {
+        using var app = Playtest.InColouring();
+        var popup = app.Colouring.LevelFinishedPopup;
+        var closes = 0;
+        popup.ClosePopupEvent += () => closes++;
+
+        Game(app).ProgressOnOnProgress(1);
+        app.Wait(0.2f);
+        app.Tap("FinishedBackground");
+        app.Wait(0.6f);
+        Assert.True(popup.LevelFinishPopup.Active);
+        Assert.Equal(0, closes);
+        Assert.Equal("10 <sprite name=coins>", app.TextOf("Reward"));
+        Assert.Equal("Done: 1/1", app.TextOf("Answers"));
+
+        app.Tap("FinishedBackground");
+        app.Until(() => !app.IsColouring, "the lobby");
+        Assert.Equal(1, closes);
+        Assert.True(popup.PopupClosedCompletionSource!.Task.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void The_grey_picture_is_square_and_spread_about_the_middle_grey()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(4, 3, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        bitmap.Erase(new SKColor(100, 150, 200));
+        using var grey = GreyPicture.Of(new Sprite("blue", SKImage.FromBitmap(bitmap)));
+
+        Assert.Equal(new Vector2(GreyPicture.Side), grey.Sprite.Size);
+        using var pixels = SKBitmap.FromImage(Picture(grey));
+        Assert.Equal(new SKColor(146, 146, 146), pixels.GetPixel(1000, 1000));
+    }
+
+    private static SKImage Picture(GreyPicture grey)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(GreyPicture.Side, GreyPicture.Side));
+        grey.Sprite.Paint(surface.Canvas, new SKSize(GreyPicture.Side, GreyPicture.Side));
+        return surface.Snapshot();
+    }
+
+    private static PaintingGameSceneController Game(Playtest app) =>
+        app.Stage.Scenes.Loaded.Single(scene => scene.Name == SceneNames.PaintingGameScene)
+            .Services.GetRequiredService<PaintingGameSceneController>();
+
+    private static PaintingCoverView Cover(Playtest app) => (PaintingCoverView)app.Find("puppy")!;
+
+    private sealed class RunningTutorial : IGlobalTutorial
+    {
+        public SceneTutorialOverlayController? Overlay { get; private set; }
+
+        public bool IsTutorialInProgress => true;
+
+        public void SetCurrentOverlayController(SceneTutorialOverlayController overlay) => Overlay = overlay;
+
+        public bool CheckSkipPointerOverUi() => false;
+
+        public void TerminateTutorial()
+        {
+        }
+    }
+}
