@@ -22,6 +22,7 @@ using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Tutorial;
+using Plumfeld.Lobby.Welcome;
 using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop.Coins;
 
@@ -42,6 +43,7 @@ internal static class ProjectInstaller
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
         stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
         stage.Content.AddTemplate(ArInfoPopupView.Address, () => new ArInfoPopupView());
+        stage.Content.AddTemplate(WelcomePopupView.Address, () => new WelcomePopupView(), WelcomePopupView.Atlas);
 
         services
             .AddSingleton(new SignalBus().DeclareSignals())
@@ -61,6 +63,7 @@ internal static class ProjectInstaller
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
             .AddSingle<GlobalTutorialController>()
+            .AddSingle<WelcomePopupController>()
             .AddSingle<FilmMediation>()
             .AddSingle<ApplovinAdsController>()
             .AddSingle<OrvanelAnalytics>()

@@ -6,6 +6,7 @@ public static class Icons
     public const string Back = "icon-back";
     public const string Down = "icon-down";
     public const string Check = "icon-check";
+    public const string Next = "icon-next";
     public const string Close = "icon-close";
     public const string Plus = "icon-plus";
     public const string Play = "icon-play";

@@ -23,6 +23,7 @@ public sealed class SelectPetSceneController(
     MusicManager music,
     TapHandler taps,
     OrvanelVarimorph remote,
+    IWelcomeFlow welcome,
     PetItemsScriptableObject petItems) : IInitializable, ILateDisposable
 {
     private Lifetime? _dressing;
@@ -52,6 +53,12 @@ public sealed class SelectPetSceneController(
         await view.LoadPuppies();
         await Wait.Until(() => !popups.IsLoaderActive);
         popups.HideSplashLoadingScreen();
+        if (remote.OnboardingEnabled)
+        {
+            welcome.ShowPopup();
+            await welcome.WaitForCloseAsync();
+        }
+
         taps.IsActive = true;
         view.SetPetSoundsState(true);
         view.InviteToChoose();
