@@ -246,7 +246,9 @@ public sealed partial class GlobalTutorialController
         poemSceneParameters.SelectedMode = SelectedMode.Printables;
         paintingProgressManager.SetLanguage(MiniGamesLanguage.FromCode(stage.Localization.LanguageCode));
         paintingProgressManager.SetLevel(level);
-        popupManager.ShowSplashLoadingScreen(callback: null, LoadingScreenSeconds);
+
+        // The page takes the loading screen down once its picture is ready, as it does when opened from its cover.
+        popupManager.ShowSplashLoadingScreen();
         stage.Run(() => stage.Scenes.Load(SceneNames.PaintingGameScene, LoadSceneMode.Additive));
         ReportCompleted(Tutorial_Step7_Show_Select_Game_Popup);
         CurrentTutorialStepId = Tutorial_Step8_Tutorial_Game_Opened;
