@@ -69,7 +69,9 @@ public sealed partial class GlobalTutorialController
     {
         ReportStarted(Tutorial_Step2_Pet_Me);
         var overlay = Overlay;
-        overlay.AllowRaycasts();
+
+        // The strokes reach the puppy through the overlay, and nothing else does.
+        overlay.BlockRaycasts();
         overlay.ShowTooltip(Translate("loc_tutorial_pet_me"));
         overlay.PlayTutorialHandAnimation(HandTutorialAnimations.DragAnimation, overlay.GetTutorialTarget(0));
         ListenOnce<TutorialActionScratchEndSignal>(() => Finish(Tutorial_Step2_Pet_Me, afterTooltip: true));
@@ -93,8 +95,8 @@ public sealed partial class GlobalTutorialController
     {
         ReportStarted(Tutorial_Step4_Cleen_The_Room);
 
-        // The child wipes the room itself, so the room must take its strokes.
-        Overlay.AllowRaycasts();
+        // The messes lie over the overlay, so they take the strokes that the rest of the room does not.
+        Overlay.BlockRaycasts();
         ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() => Finish(Tutorial_Step4_Cleen_The_Room, afterTooltip: true));
         signalBus.Fire<TutorialActionCreatePoopsSignal>();
         Overlay.ShowTooltip(Translate("loc_tutorial_time_to_clean"));

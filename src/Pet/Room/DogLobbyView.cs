@@ -80,6 +80,9 @@ public sealed partial class DogLobbyView : Node
 
     public SceneTutorialOverlayController GetTutorialController() => _tutorialOverlay;
 
+    /// <summary>The tutorial keeps the room still, all but the messes that it asks the child to wipe away.</summary>
+    public void LiftMessesOverTutorial() => Add(_messes);
+
     protected override void OnStart() => SceneStartEvent?.Invoke();
 
     private RoundButton GalleryButton(string name, string icon, Tone tone, SelectedMode mode) =>
