@@ -67,6 +67,8 @@ public sealed class PaintingGameSceneController(
     /// <summary>The pictures are let go once the scene has closed, so that twenty in a row take no more room than one.</summary>
     public void Dispose()
     {
+        // The scene may also go when another takes the place of every scene, as the tutorial's lobby does.
+        Detach();
         if (_bgColorSprite is not null)
         {
             stage.Content.Release(_bgColorSprite);
@@ -136,11 +138,7 @@ public sealed class PaintingGameSceneController(
     public void ExitGame()
     {
         tapHandler.SpawnMode = ParticleSpawnMode.OnRelease;
-        gameSceneView.SceneStartEvent -= OnSceneStart;
-        gameSceneView.CloseFinishLevelPopupEvent -= OnCloseFinishLevelPopup;
-        gameSceneView.BackButtonTapEvent -= ExitGame;
-        popupManager.SplashHideEvent -= OnSplashHide;
-        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
+        Detach();
         _ = stage.Scenes.Unload(SceneNames.PaintingGameScene);
     }
 
@@ -209,6 +207,15 @@ public sealed class PaintingGameSceneController(
     {
         paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
         ExitGame();
+    }
+
+    private void Detach()
+    {
+        gameSceneView.SceneStartEvent -= OnSceneStart;
+        gameSceneView.CloseFinishLevelPopupEvent -= OnCloseFinishLevelPopup;
+        gameSceneView.BackButtonTapEvent -= ExitGame;
+        popupManager.SplashHideEvent -= OnSplashHide;
+        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
     }
 
     private void OnSplashHide() => popupManager.SplashHideEvent -= OnSplashHide;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Tutorial;
@@ -155,6 +156,23 @@ public sealed class PaintingGameTests
         Assert.True(popup.PopupClosedCompletionSource!.Task.IsCompletedSuccessfully);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void However_the_scene_goes_its_pictures_are_let_go(bool byBack)
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var mask = Leave(app, byBack);
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            app.Step();
+        }
+
+        Assert.False(mask.IsAlive);
+    }
+
     [Fact]
     public void The_grey_picture_is_square_and_spread_about_the_middle_grey()
     {
@@ -172,6 +190,26 @@ public sealed class PaintingGameTests
         var surface = SKSurface.Create(new SKImageInfo(GreyPicture.Side, GreyPicture.Side));
         grey.Sprite.Paint(surface.Canvas, new SKSize(GreyPicture.Side, GreyPicture.Side));
         return surface.Snapshot();
+    }
+
+    // Not inlined, so that no local keeps the scene alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Leave(Playtest app, bool byBack)
+    {
+        app.OpenColouring("puppy");
+        var mask = new WeakReference(app.Colouring.EraseMask);
+        if (byBack)
+        {
+            app.Tap("Back");
+        }
+        else
+        {
+            app.Stage.Run(() => app.Stage.Scenes.Load(SceneNames.MainMenu));
+        }
+
+        app.Until(() => !app.IsColouring, "the lobby");
+        app.Wait(1);
+        return mask;
     }
 
     private static PaintingGameSceneController Game(Playtest app) =>

@@ -83,6 +83,7 @@ public static partial class Bench
         IdlePuppy(output);
         ReaderTurns(output);
         Greyscale(output);
+        Colouring(output);
     }
 
     private static void Widgets(TextWriter output)
