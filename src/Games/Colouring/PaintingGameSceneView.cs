@@ -19,6 +19,8 @@ public sealed partial class PaintingGameSceneView : Node
     public const string PaintPots = "studio-paint-pots";
     public const string Brushes = "studio-brushes";
 
+    public const int PictureTarget = 0;
+
     /// <summary>Cells of the erase mask across and down: the picture's own shape, 4:3.</summary>
     public static readonly SKSizeI MaskResolution = new(512, 384);
 
@@ -53,6 +55,9 @@ public sealed partial class PaintingGameSceneView : Node
             LevelFinishedPopup,
             _sceneTutorialOverlayController);
         _backButton.Tapped = OnBackButtonTapEvent;
+
+        // Whatever step of the tutorial shows over this scene points at the picture.
+        _sceneTutorialOverlayController.AddSceneTarget(PictureTarget, _picture);
         _paintPots.SetNativeSize();
         _brushes.SetNativeSize();
     }
