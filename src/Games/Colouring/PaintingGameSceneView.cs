@@ -41,7 +41,7 @@ public sealed partial class PaintingGameSceneView : Node
     public PaintingGameSceneView()
     {
         _paintingTapHandler = new PaintingCursorTutorialHandler(_bwBackground);
-        _overlayBorders = new OverlayBorders(_bwBackground);
+        _overlayBorders = new OverlayBorders(_bwBackground, Theme.Paper.Face);
         (_audioSourcePhrases, _audioSourceOthers) = (new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer));
 
         this.Named("Colouring").Fill().With(
@@ -52,6 +52,7 @@ public sealed partial class PaintingGameSceneView : Node
             _brushes,
             _backButton.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _progressSlider,
+            _overlayBorders,
             LevelFinishedPopup,
             _sceneTutorialOverlayController);
         _backButton.Tapped = OnBackButtonTapEvent;

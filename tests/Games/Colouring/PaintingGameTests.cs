@@ -174,6 +174,28 @@ public sealed class PaintingGameTests
     }
 
     [Fact]
+    public void The_borders_cover_the_window_outside_a_safe_area_and_the_band_is_erased_once_whatever_the_calls()
+    {
+        using var app = Playtest.InColouring();
+        var borders = app.Colouring.OverlayBorders;
+        var start = app.Colouring.GetStartProgress();
+        Assert.Equal(1 - (1 - 2 * OverlayBorders.BorderShare) * (1 - 2 * OverlayBorders.BorderShare), start, 0.01f);
+        borders.ManualUpdate();
+        Assert.Equal(start, app.Colouring.GetStartProgress());
+
+        var window = app.Stage.Canvas.PixelSize;
+        borders.UpdateArea(new SKRectI(60, 20, window.Width - 30, window.Height - 10));
+        app.Step();
+        app.Step();
+
+        var unit = app.Stage.Canvas.PixelsPerUnit;
+        Assert.Equal(
+            [60, 30, 10, 20],
+            new[] { borders.LeftImage.Width, borders.RightImage.Width, borders.BottomImage.Height, borders.TopImage.Height }
+                .Select(units => (int)MathF.Round(units * unit)));
+    }
+
+    [Fact]
     public void The_grey_picture_is_square_and_spread_about_the_middle_grey()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(4, 3, SKColorType.Bgra8888, SKAlphaType.Opaque));
