@@ -40,8 +40,13 @@ public sealed class PaintingGameSceneController(
     public const string GameName = "Painting";
     public const int TutorialBrushSize = 3;
 
-    private readonly string[] _openingSounds =
+    public const int CongratulationCount = 11;
+
+    /// <summary>The openings' clip ids, each followed by the language code.</summary>
+    public static readonly IReadOnlyList<string> OpeningSounds =
         ["o_artist_mode_", "o_finger_wonders_", "o_magic_brush_", "o_magic_paint_", "o_touch_colors_"];
+
+    private readonly IReadOnlyList<string> _openingSounds = OpeningSounds;
 
     private Sprite? _bgColorSprite;
     private GreyPicture? _bgBwSprite;
@@ -150,10 +155,12 @@ public sealed class PaintingGameSceneController(
     }
 
     public void LoadAndPlayOpeningSound() =>
-        PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Length)] + progressManager.GetLanguage());
+        PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Count)] + progressManager.GetLanguage());
 
     public void LoadAndPlayCongratulationSound() =>
-        PlayPhrase($"hidden_congratulations_{stage.Random.Next(1, 12)}_{progressManager.GetLanguage()}");
+        PlayPhrase(CongratulationId(stage.Random.Next(1, CongratulationCount + 1), progressManager.GetLanguage()));
+
+    public static string CongratulationId(int number, string language) => $"hidden_congratulations_{number}_{language}";
 
     /// <summary>Each report of the erase mask. Once the threshold is reached, the later ones are ignored.</summary>
     public void ProgressOnOnProgress(float progress)

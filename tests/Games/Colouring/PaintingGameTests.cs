@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Core.Device;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
@@ -193,6 +194,19 @@ public sealed class PaintingGameTests
             [60, 30, 10, 20],
             new[] { borders.LeftImage.Width, borders.RightImage.Width, borders.BottomImage.Height, borders.TopImage.Height }
                 .Select(units => (int)MathF.Round(units * unit)));
+    }
+
+    [Fact]
+    public void Every_opening_and_congratulation_speaks_in_every_language_of_the_interface()
+    {
+        using var test = new TestStage();
+        var clips = LanguageManager.Codes.SelectMany(code => PaintingGameSceneController.OpeningSounds
+            .Select(opening => opening + code)
+            .Concat(Enumerable.Range(1, PaintingGameSceneController.CongratulationCount)
+                .Select(number => PaintingGameSceneController.CongratulationId(number, code))));
+
+        var missing = clips.Where(clip => !test.Finish(test.Stage.Content.Has(clip.ToLowerInvariant()))).ToList();
+        Assert.Equal([], missing);
     }
 
     [Fact]
