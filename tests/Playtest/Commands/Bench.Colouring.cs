@@ -39,7 +39,10 @@ public static partial class Bench
         });
     }
 
-    /// <summary>From the tap on a cover to the grey picture on screen, then back to the lobby.</summary>
+    /// <summary>
+    /// From the tap on a cover to the grey picture on screen with the loading screen gone from it, then back to the
+    /// lobby.
+    /// </summary>
     private static void OpenPicture(Playtest app)
     {
         var cover = app.CentreOf("puppy");
