@@ -28,5 +28,6 @@ public static class Icons
     public const string Language = "icon-language";
     public const string Printer = "icon-printer";
     public const string Parents = "icon-parents";
+    public const string Mail = "icon-mail";
     public const string Privacy = "icon-privacy";
 }
