@@ -21,6 +21,7 @@ using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Lobby.Welcome;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
@@ -39,6 +40,7 @@ internal static class ProjectInstaller
         Theme.Install(stage.Fonts);
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
         stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
+        stage.Content.AddTemplate(WelcomePopupView.Address, () => new WelcomePopupView(), WelcomePopupView.Atlas);
 
         services
             .AddSingleton(new SignalBus().DeclareSignals())
@@ -57,6 +59,7 @@ internal static class ProjectInstaller
             .AddSingle<PaintingGameProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
+            .AddSingle<WelcomePopupController>()
             .AddSingle<FilmMediation>()
             .AddSingle<ApplovinAdsController>()
             .AddSingle<OrvanelAnalytics>()
