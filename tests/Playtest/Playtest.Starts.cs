@@ -19,13 +19,14 @@ public sealed partial class Playtest
         return app;
     }
 
-    /// <summary>The very first start, among the puppies to choose from.</summary>
+    /// <summary>The very first start, among the puppies to choose from, past the parents' welcome left unanswered.</summary>
     public static Playtest InGarden(PlaytestOptions? options = null)
     {
         var app = FreshInstall(options);
         app.Wait(1);
         app.Tap("Continue");
         app.Until(SceneNames.SelectDog);
+        app.PassWelcomeIfAny();
         return app;
     }
 

@@ -22,6 +22,7 @@ using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Tutorial;
+using Plumfeld.Lobby.Welcome;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
@@ -40,6 +41,7 @@ internal static class ProjectInstaller
         Theme.Install(stage.Fonts);
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
         stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
+        stage.Content.AddTemplate(WelcomePopupView.Address, () => new WelcomePopupView(), WelcomePopupView.Atlas);
 
         services
             .AddSingleton(new SignalBus().DeclareSignals())
@@ -58,6 +60,7 @@ internal static class ProjectInstaller
             .AddSingle<PaintingGameProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
+            .AddSingle<WelcomePopupController>()
             .AddSingle<GlobalTutorialController>()
             .AddSingle<FilmMediation>()
             .AddSingle<ApplovinAdsController>()

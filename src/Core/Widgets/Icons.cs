@@ -6,6 +6,7 @@ public static class Icons
     public const string Back = "icon-back";
     public const string Down = "icon-down";
     public const string Check = "icon-check";
+    public const string Next = "icon-next";
     public const string Close = "icon-close";
     public const string Plus = "icon-plus";
     public const string Play = "icon-play";
@@ -27,5 +28,6 @@ public static class Icons
     public const string Language = "icon-language";
     public const string Printer = "icon-printer";
     public const string Parents = "icon-parents";
+    public const string Mail = "icon-mail";
     public const string Privacy = "icon-privacy";
 }

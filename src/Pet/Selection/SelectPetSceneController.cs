@@ -24,6 +24,7 @@ public sealed class SelectPetSceneController(
     MusicManager music,
     TapHandler taps,
     OrvanelVarimorph remote,
+    IWelcomeFlow welcome,
     PetItemsScriptableObject petItems,
     BalanceData balance) : IInitializable, ILateDisposable
 {
@@ -54,6 +55,12 @@ public sealed class SelectPetSceneController(
         await view.LoadPuppies();
         await Wait.Until(() => !popups.IsLoaderActive);
         popups.HideSplashLoadingScreen();
+        if (remote.OnboardingEnabled)
+        {
+            welcome.ShowPopup();
+            await welcome.WaitForCloseAsync();
+        }
+
         taps.IsActive = true;
         view.SetPetSoundsState(true);
         view.InviteToChoose();
