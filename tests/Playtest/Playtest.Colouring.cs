@@ -30,8 +30,13 @@ public sealed partial class Playtest
     public void OpenColouring(string levelId)
     {
         Tap(levelId);
-        Until(() => IsColouring && Colouring.EraseMask.InputEnabled && Colouring.ProgressSlider.ActiveInTree, "the picture to rub");
+        UntilRubbing();
     }
+
+    /// <summary>Waits until the hand has shown how, and the picture is the child's to rub.</summary>
+    public void UntilRubbing() => Until(
+        () => IsColouring && Colouring.EraseMask.InputEnabled && Colouring.ProgressSlider.ActiveInTree,
+        "the picture to rub");
 
     /// <summary>Rubs the picture row by row by pointer drags, until the erased share reaches the one given.</summary>
     public void RubPicture(float upTo = 1)

@@ -83,8 +83,9 @@ static Command MonkeyCommand()
 
 static Command BenchCommand()
 {
-    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.");
-    command.SetAction(_ => Judge(() => Bench.Run(Console.Out)));
+    var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game." };
+    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring };
+    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? (Action<TextWriter>)Bench.Colouring : Bench.Run)(Console.Out)));
     return command;
 }
 

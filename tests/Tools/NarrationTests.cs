@@ -25,6 +25,27 @@ public sealed class NarrationTests : IDisposable
             .Update((take, _) => Assert.Fail($"{take.Clip.Name} has changed: run 'plumfeld-tools narrate'"));
     }
 
+    [Fact]
+    public void The_committed_phrases_were_read_from_their_sheet()
+    {
+        NarrationLibrary.Phrases(Path.Combine(Repository.Root, "content"))
+            .Update((take, _) => Assert.Fail($"{take.Clip.Name} has changed: run 'plumfeld-tools narrate'"));
+    }
+
+    [Fact]
+    public void A_phrase_is_spoken_in_each_language_that_has_its_text_and_a_language_without_a_voice_is_refused()
+    {
+        _content.Write("sheets/phrases/phrases.csv", "id,en,de\nhello_,\"Hi, you!\",\nbye_,Bye,Tschüss");
+        Assert.Equal(
+            ["en/hello_en=Hi, you!", "en/bye_en=Bye", "de/bye_de=Tschüss"],
+            NarrationLibrary.Phrases(_content.Path).Takes.Select(take => $"{take.Clip.Name}={take.Clip.Text}"));
+
+        _content.Write("sheets/phrases/phrases.csv", "id,en,zh\nhello_,Hi,你好");
+        Assert.Contains(
+            "row 2, column 'zh': there is no voice",
+            Assert.Throws<ToolException>(() => NarrationLibrary.Phrases(_content.Path).Takes).Message);
+    }
+
     [Theory]
     [InlineData("en/hop-1-en=Hop,|hop! de/hop-1-de=Hüpf!", "hop,1,\"Hop,\r\n  hop!\",hop-1-en,Hüpf!,hop-1-de")]
     [InlineData("de/hop-1-de=Hüpf!", "hop,1,Hop!,,Hüpf!,hop-1-de", ",2,,hop-2-en")]

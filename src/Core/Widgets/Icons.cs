@@ -28,6 +28,7 @@ public static class Icons
     public const string Language = "icon-language";
     public const string Printer = "icon-printer";
     public const string Parents = "icon-parents";
+    public const string Mail = "icon-mail";
     public const string Privacy = "icon-privacy";
     public const string Camera = "icon-camera";
 }

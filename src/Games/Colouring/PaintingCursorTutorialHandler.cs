@@ -17,7 +17,7 @@ public sealed class PaintingCursorTutorialHandler : Node
     private static readonly Vector2 HandSize = new(300, 330);
 
     // Where the fingertip lies in the hand's picture, from its bottom left.
-    private static readonly Vector2 Fingertip = new(0.3f, 0.96f);
+    private static readonly Vector2 Fingertip = new(0.377f, 0.976f);
 
     private readonly EraseMask _mask;
     private readonly Image _handImage = new Image(HandPicture).Sized(HandSize.X, HandSize.Y).Pivoted(Fingertip);

@@ -40,8 +40,13 @@ public sealed class PaintingGameSceneController(
     public const string GameName = "Painting";
     public const int TutorialBrushSize = 3;
 
-    private readonly string[] _openingSounds =
+    public const int CongratulationCount = 11;
+
+    /// <summary>The openings' clip ids, each followed by the language code.</summary>
+    public static readonly IReadOnlyList<string> OpeningSounds =
         ["o_artist_mode_", "o_finger_wonders_", "o_magic_brush_", "o_magic_paint_", "o_touch_colors_"];
+
+    private readonly IReadOnlyList<string> _openingSounds = OpeningSounds;
 
     private Sprite? _bgColorSprite;
     private GreyPicture? _bgBwSprite;
@@ -67,6 +72,8 @@ public sealed class PaintingGameSceneController(
     /// <summary>The pictures are let go once the scene has closed, so that twenty in a row take no more room than one.</summary>
     public void Dispose()
     {
+        // The scene may also go when another takes the place of every scene, as the tutorial's lobby does.
+        Detach();
         if (_bgColorSprite is not null)
         {
             stage.Content.Release(_bgColorSprite);
@@ -136,11 +143,7 @@ public sealed class PaintingGameSceneController(
     public void ExitGame()
     {
         tapHandler.SpawnMode = ParticleSpawnMode.OnRelease;
-        gameSceneView.SceneStartEvent -= OnSceneStart;
-        gameSceneView.CloseFinishLevelPopupEvent -= OnCloseFinishLevelPopup;
-        gameSceneView.BackButtonTapEvent -= ExitGame;
-        popupManager.SplashHideEvent -= OnSplashHide;
-        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
+        Detach();
         _ = stage.Scenes.Unload(SceneNames.PaintingGameScene);
     }
 
@@ -152,10 +155,12 @@ public sealed class PaintingGameSceneController(
     }
 
     public void LoadAndPlayOpeningSound() =>
-        PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Length)] + progressManager.GetLanguage());
+        PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Count)] + progressManager.GetLanguage());
 
     public void LoadAndPlayCongratulationSound() =>
-        PlayPhrase($"hidden_congratulations_{stage.Random.Next(1, 12)}_{progressManager.GetLanguage()}");
+        PlayPhrase(CongratulationId(stage.Random.Next(1, CongratulationCount + 1), progressManager.GetLanguage()));
+
+    public static string CongratulationId(int number, string language) => $"hidden_congratulations_{number}_{language}";
 
     /// <summary>Each report of the erase mask. Once the threshold is reached, the later ones are ignored.</summary>
     public void ProgressOnOnProgress(float progress)
@@ -209,6 +214,15 @@ public sealed class PaintingGameSceneController(
     {
         paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
         ExitGame();
+    }
+
+    private void Detach()
+    {
+        gameSceneView.SceneStartEvent -= OnSceneStart;
+        gameSceneView.CloseFinishLevelPopupEvent -= OnCloseFinishLevelPopup;
+        gameSceneView.BackButtonTapEvent -= ExitGame;
+        popupManager.SplashHideEvent -= OnSplashHide;
+        gameSceneView.PaintingCursorTutorialHandler.OnFinishPaintingTutorial -= OnFinishPaintingTutorial;
     }
 
     private void OnSplashHide() => popupManager.SplashHideEvent -= OnSplashHide;

@@ -19,6 +19,8 @@ public sealed partial class PaintingGameSceneView : Node
     public const string PaintPots = "studio-paint-pots";
     public const string Brushes = "studio-brushes";
 
+    public const int PictureTarget = 0;
+
     /// <summary>Cells of the erase mask across and down: the picture's own shape, 4:3.</summary>
     public static readonly SKSizeI MaskResolution = new(512, 384);
 
@@ -39,7 +41,7 @@ public sealed partial class PaintingGameSceneView : Node
     public PaintingGameSceneView()
     {
         _paintingTapHandler = new PaintingCursorTutorialHandler(_bwBackground);
-        _overlayBorders = new OverlayBorders(_bwBackground);
+        _overlayBorders = new OverlayBorders(_bwBackground, Theme.Paper.Face);
         (_audioSourcePhrases, _audioSourceOthers) = (new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer));
 
         this.Named("Colouring").Fill().With(
@@ -50,9 +52,13 @@ public sealed partial class PaintingGameSceneView : Node
             _brushes,
             _backButton.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _progressSlider,
+            _overlayBorders,
             LevelFinishedPopup,
             _sceneTutorialOverlayController);
         _backButton.Tapped = OnBackButtonTapEvent;
+
+        // Whatever step of the tutorial shows over this scene points at the picture.
+        _sceneTutorialOverlayController.AddSceneTarget(PictureTarget, _picture);
         _paintPots.SetNativeSize();
         _brushes.SetNativeSize();
     }

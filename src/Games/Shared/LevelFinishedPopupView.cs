@@ -34,7 +34,8 @@ public sealed class LevelFinishedPopupView : Node
             new FitInside(new Panel { Width = PanelWidth, Gap = Theme.Gap / 2 }.With(
                 new Image(Picture).Sized(PictureSize.X, PictureSize.Y),
                 _rewardsText,
-                _answersText)) { IgnoresTaps = true }.Fill(Theme.Margin)));
+                _answersText))
+            { IgnoresTaps = true }.Fill(Theme.Margin)));
         (LevelFinishPopup.Active, LevelFinishPopup.Opacity, LevelFinishPopup.Interactable) = (false, 0, false);
     }
 

@@ -33,12 +33,12 @@ public sealed class LoginPopupView : Node
         var buttonWidth = Math.Min(textWidth, 900);
 
         _quizButton = Pill("Continue", Icons.Check, Theme.Go, "loc.onboarding.continue", buttonWidth, Sounds.Confirm);
-        _signInButton = Pill("SignIn", Icons.Parents, Theme.Stories, "loc.onboarding.sign_in", buttonWidth);
+        _signInButton = Pill("SignIn", Icons.Mail, Theme.Stories, "loc.onboarding.sign_in", buttonWidth);
         var linkWidth = (textWidth - LinkGap) / 2;
         _termsButton = Pill("Terms", Icons.Document, Theme.Stories, "loc.onboarding.terms", linkWidth, style: Small);
         _privacyButton = Pill("Privacy", Icons.Shield, Theme.Paint, "loc.onboarding.privacy", linkWidth, style: Small);
         _confirmMailButton = Pill("ConfirmEmail", Icons.Check, Theme.Go, "loc.onboarding.email_confirm", buttonWidth, Sounds.Confirm);
-        var field = new TextField("EmailField", Icons.Parents, Theme.Body with { Size = 54 }).Sized(buttonWidth, Theme.TouchSize);
+        var field = new TextField("EmailField", Icons.Mail, Theme.Body with { Size = 54 }).Sized(buttonWidth, Theme.TouchSize);
         field.MaxLength = 80;
         field.Placeholder.Term = "loc.onboarding.email_placeholder";
         _quizInputController = new QuizInputController(field, _confirmMailButton);

@@ -19,8 +19,6 @@ public sealed class QuizPageView : Node
         _quizSelectableAnswers = [.. answers];
     }
 
-    public IReadOnlyList<QuizSelectableAnswerView> Answers => _quizSelectableAnswers;
-
     public async Task ShowScreen()
     {
         Active = true;

@@ -29,11 +29,11 @@ public sealed partial class QuizPopupView
         _nameInputField.Placeholder.Term = "loc.onboarding.name_placeholder";
         _pages =
         [
-            Choice("AgePage", "welcome-age", MostAnswers, shape, new ToggleGroup()),
-            Choice("GoalsPage", "welcome-goal", MostAnswers, shape, group: null, GoalsToChoose),
+            Choice("AgePage", n => $"welcome-age{n}", MostAnswers, shape, new ToggleGroup()),
+            Choice("GoalsPage", n => $"welcome-goal{n}", MostAnswers, shape, group: null, GoalsToChoose),
             NameScreen(pagesSize),
-            Choice("ReadingPage", "welcome-reading", 5, shape, new ToggleGroup()),
-            Choice("MathsPage", "welcome-maths", 5, shape, new ToggleGroup()),
+            Choice("ReadingPage", n => $"welcome-reading{n}", 5, shape, new ToggleGroup()),
+            Choice("MathsPage", n => $"welcome-maths{n}", 5, shape, new ToggleGroup()),
         ];
         _points = [.. _pages.Select((_, index) => new QuizPointView($"Dot{index + 1}"))];
         _backButton = new RoundButton("Back", Icons.Back, Theme.Reward, Theme.TouchSize) { Active = false };
@@ -66,10 +66,10 @@ public sealed partial class QuizPopupView
     }
 
     private static QuizPageView Choice(
-        string name, string pictures, int count, WelcomeShape shape, ToggleGroup? group, int limit = -1)
+        string name, Func<int, string> picture, int count, WelcomeShape shape, ToggleGroup? group, int limit = -1)
     {
         var answers = Enumerable.Range(1, count)
-            .Select(n => new QuizSelectableAnswerView($"Answer{n}", $"{pictures}{n}", shape.AnswerSize, group))
+            .Select(n => new QuizSelectableAnswerView($"Answer{n}", picture(n), shape.AnswerSize, group))
             .ToList();
         var grid = new Grid
         {

@@ -35,8 +35,6 @@ public sealed partial class QuizPopupView : Node
     /// <summary>The page on show, counted from 0.</summary>
     public int CurrentScreen { get; private set; }
 
-    public IReadOnlyList<QuizPageView> Pages => _pages;
-
     public QuizProgressionView Progression => _quizProgressionView;
 
     /// <summary>The name that analytics knows a page by.</summary>

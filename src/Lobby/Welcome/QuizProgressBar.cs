@@ -25,7 +25,8 @@ public sealed class QuizProgressBar : Column
     public QuizProgressBar(string name, float width, Tone tone)
         : base(Theme.Gap / 3)
     {
-        (Name, Active, Width, Alignment) = (name, false, width, Anchor.Left);
+        // Unseen until it is shown, it already takes its room, so that the sheet keeps its size as the steps come.
+        (Name, Opacity, Width, Alignment) = (name, 0, width, Anchor.Left);
         var captionWidth = width - TickSide - Theme.Gap;
         this.With(
             new Row(Theme.Gap) { Width = width }.With(

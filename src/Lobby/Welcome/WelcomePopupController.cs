@@ -26,7 +26,7 @@ public sealed class WelcomePopupController(
     /// <summary>A showing that is under way goes on, and its waiters with it.</summary>
     public void ShowPopup()
     {
-        if (_popupView is not null)
+        if (_popupClosedCompletionSource is { Task.IsCompleted: false })
         {
             return;
         }
@@ -45,7 +45,6 @@ public sealed class WelcomePopupController(
             {
                 if (await GetView<WelcomePopupView>(WelcomePopupView.Address) is null)
                 {
-                    // Another welcome is already being made, and its own showing releases its waiters.
                     showing.TrySetResult();
                     return;
                 }

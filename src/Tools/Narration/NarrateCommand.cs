@@ -8,7 +8,7 @@ public sealed class NarrateCommand : Command
     private readonly ContentOption _content = new();
     private readonly Option<bool> _prune = new("--prune") { Description = "Delete the clips that no page asks for." };
 
-    public NarrateCommand() : base("narrate", "Record the narration of the library's pages that changed to Ogg.")
+    public NarrateCommand() : base("narrate", "Record the narration of the library's pages and the games' phrases that changed to Ogg.")
     {
         Add(_content);
         Add(_prune);
@@ -18,7 +18,16 @@ public sealed class NarrateCommand : Command
 
     private static void Run(string content, bool prune, TextWriter output)
     {
-        var library = new NarrationLibrary(content);
+        foreach (var library in (NarrationLibrary[])[new(content), NarrationLibrary.Phrases(content)])
+        {
+            Run(library, prune, output);
+        }
+
+        output.WriteLine("All narration is up to date.");
+    }
+
+    private static void Run(NarrationLibrary library, bool prune, TextWriter output)
+    {
         library.Update((take, ogg) =>
         {
             take.RecordTo(ogg);
@@ -33,7 +42,5 @@ public sealed class NarrateCommand : Command
         {
             library.Unasked().ForEach(ogg => output.WriteLine($"No page asks for {ogg}; --prune deletes it"));
         }
-
-        output.WriteLine("All narration is up to date.");
     }
 }

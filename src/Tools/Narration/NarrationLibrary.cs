@@ -5,22 +5,42 @@ using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tools.Narration;
 
-/// <summary>The pages of the library's sheet, their narration in <c>sound/narration/</c>, and the stamps that tie
-/// them.</summary>
-public sealed partial class NarrationLibrary(string content)
+/// <summary>
+/// Texts to be spoken, the clips made of them in their own folder, and the stamps that tie them: the pages of the
+/// library's sheet, or the phrases of the games.
+/// </summary>
+public sealed partial class NarrationLibrary
 {
     public const string Pages = "PoemsTexts";
 
     private const string AudioColumn = "audio_";
 
-    private readonly string _sheet = Path.Combine(content, "sheets", "library");
-    private readonly string _narration = Path.Combine(content, "sound", "narration");
+    private readonly string _content;
+    private readonly string _sheet;
+    private readonly string _narration;
+    private readonly string _stampFile;
+    private readonly Func<List<Take>> _readTakes;
     private List<Take>? _takes;
 
-    private string StampFile => Path.Combine(_sheet, "narration-stamps.txt");
+    /// <summary>The pages of the library, read aloud into <c>sound/narration/</c>.</summary>
+    public NarrationLibrary(string content)
+    {
+        (_content, _sheet, _narration) = (content, Path.Combine(content, "sheets", "library"), Path.Combine(content, "sound", "narration"));
+        _stampFile = Path.Combine(_sheet, "narration-stamps.txt");
+        _readTakes = ReadTakes;
+    }
+
+    private NarrationLibrary(string content, string sheet, string clips, Func<NarrationLibrary, List<Take>> readTakes)
+    {
+        (_content, _sheet, _narration) = (content, Path.Combine(content, "sheets", sheet), Path.Combine(content, "sound", clips));
+        _stampFile = Path.Combine(_sheet, "phrase-stamps.txt");
+        _readTakes = () => readTakes(this);
+    }
+
+    private string StampFile => _stampFile;
 
     /// <summary>The clips that the pages ask for: one for each text that has an audio id.</summary>
-    public IReadOnlyList<Take> Takes => _takes ??= ReadTakes();
+    public IReadOnlyList<Take> Takes => _takes ??= _readTakes();
 
     /// <summary>Calls <paramref name="record"/> with each new or changed clip and the Ogg to make of it.</summary>
     public void Update(Action<Take, string> record)
@@ -56,15 +76,48 @@ public sealed partial class NarrationLibrary(string content)
         return unasked;
     }
 
-    private List<Take> ReadTakes()
+    /// <summary>
+    /// The phrases that the games speak, from <c>sheets/phrases/phrases.csv</c>: an <c>id</c> column and one of text
+    /// for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the language code.
+    /// </summary>
+    public static NarrationLibrary Phrases(string content) => new(content, "phrases", "phrases", library => library.ReadPhrases());
+
+    private List<Take> ReadPhrases()
     {
         if (!Directory.Exists(_sheet))
         {
-            throw new ToolException($"{_sheet}: no such folder; name the content folder with --content");
+            return [];
         }
 
+        var sheet = ReadSheet()["phrases"];
+        var takes = new List<Take>();
+        foreach (var row in sheet.Rows("id"))
+        {
+            foreach (var language in sheet.Columns.Where(column => column != "id"))
+            {
+                if (Speaker.For(language) is null)
+                {
+                    throw row.Error(language, "there is no voice for this language");
+                }
+
+                if (row.Text(language) is { Length: > 0 } text)
+                {
+                    takes.Add(new Take(new Clip(language, row.Text("id") + language, text)));
+                }
+            }
+        }
+
+        return takes;
+    }
+
+    private Workbook ReadSheet() => Directory.Exists(_sheet)
+        ? Workbook.Read(_sheet, _content)
+        : throw new ToolException($"{_sheet}: no such folder; name the content folder with --content");
+
+    private List<Take> ReadTakes()
+    {
         // Read as the import reads it, so that the clips made here are the ones that the library asks for.
-        var library = PoemDownloadManager.GetSheet(Workbook.Read(_sheet, content));
+        var library = PoemDownloadManager.GetSheet(ReadSheet());
         var takes = new List<Take>();
 
         // The pack keeps a clip under its bare audio id, so no two clips may share one, in whatever languages.
@@ -123,9 +176,15 @@ public sealed partial class NarrationLibrary(string content)
 
     private HashSet<string> ReadStamps() => File.Exists(StampFile) ? [.. File.ReadLines(StampFile)] : [];
 
-    private void SaveStamps(HashSet<string> stamps) => File.WriteAllText(
-        StampFile,
-        string.Concat(Takes.Where(take => IsFresh(take, stamps)).Select(take => $"{take.Stamp}\n")));
+    private void SaveStamps(HashSet<string> stamps)
+    {
+        // A content folder without phrases has nothing to stamp.
+        if (Directory.Exists(_sheet))
+        {
+            File.WriteAllText(
+                StampFile, string.Concat(Takes.Where(take => IsFresh(take, stamps)).Select(take => $"{take.Stamp}\n")));
+        }
+    }
 
     [GeneratedRegex("^[a-z0-9]+(-[a-z0-9]+)*$")]
     private static partial Regex AudioId();

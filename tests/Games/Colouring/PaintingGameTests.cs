@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Core.Device;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
@@ -155,6 +157,58 @@ public sealed class PaintingGameTests
         Assert.True(popup.PopupClosedCompletionSource!.Task.IsCompletedSuccessfully);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void However_the_scene_goes_its_pictures_are_let_go(bool byBack)
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var mask = Leave(app, byBack);
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            app.Step();
+        }
+
+        Assert.False(mask.IsAlive);
+    }
+
+    [Fact]
+    public void The_borders_cover_the_window_outside_a_safe_area_and_the_band_is_erased_once_whatever_the_calls()
+    {
+        using var app = Playtest.InColouring();
+        var borders = app.Colouring.OverlayBorders;
+        var start = app.Colouring.GetStartProgress();
+        Assert.Equal(1 - (1 - 2 * OverlayBorders.BorderShare) * (1 - 2 * OverlayBorders.BorderShare), start, 0.01f);
+        borders.ManualUpdate();
+        Assert.Equal(start, app.Colouring.GetStartProgress());
+
+        var window = app.Stage.Canvas.PixelSize;
+        borders.UpdateArea(new SKRectI(60, 20, window.Width - 30, window.Height - 10));
+        app.Step();
+        app.Step();
+
+        var unit = app.Stage.Canvas.PixelsPerUnit;
+        Assert.Equal(
+            [60, 30, 10, 20],
+            new[] { borders.LeftImage.Width, borders.RightImage.Width, borders.BottomImage.Height, borders.TopImage.Height }
+                .Select(units => (int)MathF.Round(units * unit)));
+    }
+
+    [Fact]
+    public void Every_opening_and_congratulation_speaks_in_every_language_of_the_interface()
+    {
+        using var test = new TestStage();
+        var clips = LanguageManager.Codes.SelectMany(code => PaintingGameSceneController.OpeningSounds
+            .Select(opening => opening + code)
+            .Concat(Enumerable.Range(1, PaintingGameSceneController.CongratulationCount)
+                .Select(number => PaintingGameSceneController.CongratulationId(number, code))));
+
+        var missing = clips.Where(clip => !test.Finish(test.Stage.Content.Has(clip.ToLowerInvariant()))).ToList();
+        Assert.Equal([], missing);
+    }
+
     [Fact]
     public void The_grey_picture_is_square_and_spread_about_the_middle_grey()
     {
@@ -172,6 +226,26 @@ public sealed class PaintingGameTests
         var surface = SKSurface.Create(new SKImageInfo(GreyPicture.Side, GreyPicture.Side));
         grey.Sprite.Paint(surface.Canvas, new SKSize(GreyPicture.Side, GreyPicture.Side));
         return surface.Snapshot();
+    }
+
+    // Not inlined, so that no local keeps the scene alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Leave(Playtest app, bool byBack)
+    {
+        app.OpenColouring("puppy");
+        var mask = new WeakReference(app.Colouring.EraseMask);
+        if (byBack)
+        {
+            app.Tap("Back");
+        }
+        else
+        {
+            app.Stage.Run(() => app.Stage.Scenes.Load(SceneNames.MainMenu));
+        }
+
+        app.Until(() => !app.IsColouring, "the lobby");
+        app.Wait(1);
+        return mask;
     }
 
     private static PaintingGameSceneController Game(Playtest app) =>

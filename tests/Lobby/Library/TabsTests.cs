@@ -5,6 +5,7 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Colouring;
 using Plumfeld.Pet.Shop.Coins;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -85,7 +86,9 @@ public sealed class TabsTests
 
         app.Tap("Colouring0/p0");
         app.UntilLoaded(SceneNames.PaintingGameScene);
-        Assert.Same(pictures.PaintingLevels[0], pictures.SelectedLevel);
+        var paintings = app.Get<PaintingGameProgressManager>();
+        Assert.Same(pictures.PaintingLevels[0], paintings.SelectedLevel);
+        Assert.Equal(MiniGamesLanguages.En, paintings.CurrentLanguage);
         (pictures.PaintingLevels[0].IsFinished, pictures.PaintingLevels[0].IsFavorite) = (true, true);
         app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.PaintingGameScene));
         app.Wait(1);

@@ -38,6 +38,7 @@ public static partial class Bench
                 app.Stage.Pointers.Report(1, phase, app.CentreOf($"Puppy{frame / 90 % 4}"));
             }
         });
+        Welcome(output);
         Scene(output, "splash", Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 120 == 0)
@@ -83,6 +84,7 @@ public static partial class Bench
         IdlePuppy(output);
         ReaderTurns(output);
         Greyscale(output);
+        Colouring(output);
     }
 
     private static void Widgets(TextWriter output)

@@ -9,6 +9,7 @@ public sealed partial class Tour
     private void VisitAll()
     {
         FirstRun();
+        WelcomeWithEmail();
         Room();
         Lobby();
         Messes();
@@ -34,6 +35,7 @@ public sealed partial class Tour
         Strip(app, "splash", seconds: 0.9f);
         Shot(app, "splash");
 
+        Welcome(app);
         Selection(app);
     }
 
