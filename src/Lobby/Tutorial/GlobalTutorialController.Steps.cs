@@ -4,6 +4,7 @@ using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
 using static Plumfeld.Data.Tutorial.TutorialStepsEnum;
 
@@ -13,6 +14,10 @@ namespace Plumfeld.Lobby.Tutorial;
 public sealed partial class GlobalTutorialController
 {
     private const float LoadingScreenSeconds = 2;
+    private const float MessHandDelaySeconds = 0.5f;
+
+    /// <summary>The oldest mess on the room's floor.</summary>
+    private const int MessTarget = 6;
 
     private SceneTutorialOverlayController Overlay => _sceneTutorialOverlayController
         ?? throw new InvalidOperationException("No scene has handed its overlay to the tutorial yet.");
@@ -95,11 +100,25 @@ public sealed partial class GlobalTutorialController
     {
         ReportStarted(Tutorial_Step4_Cleen_The_Room);
 
-        // The messes lie over the overlay, so they take the strokes that the rest of the room does not.
-        Overlay.BlockRaycasts();
-        ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() => Finish(Tutorial_Step4_Cleen_The_Room, afterTooltip: true));
+        // The child wipes the room itself, so the room must take its strokes.
+        Overlay.AllowRaycasts();
+        ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() =>
+        {
+            Overlay.HideTutorialHand();
+            Finish(Tutorial_Step4_Cleen_The_Room, afterTooltip: true);
+        });
         signalBus.Fire<TutorialActionCreatePoopsSignal>();
         Overlay.ShowTooltip(Translate("loc_tutorial_time_to_clean"));
+
+        // A child who cannot read sees the hand wipe, from one mess to the next.
+        stage.Run(async () =>
+        {
+            await Wait.Seconds(MessHandDelaySeconds);
+            if (CurrentTutorialStepId == Tutorial_Step4_Cleen_The_Room && IsTutorialInProgress)
+            {
+                Overlay.PlayTutorialHandAnimation(HandTutorialAnimations.DragAnimation, Overlay.GetTutorialTarget(MessTarget));
+            }
+        });
     }
 
     private void ShowPlayTheToy()

@@ -19,6 +19,7 @@ public sealed partial class DogLobbyView : Node
     private const int PuppyTarget = 0;
     private const int BackButtonTarget = 3;
     private const int CameraTarget = 4;
+    private const int MessTarget = 6;
 
     private readonly RoomScenery _scenery;
     private readonly MuffpupCleanupGame _messes;
@@ -28,6 +29,9 @@ public sealed partial class DogLobbyView : Node
     private readonly BackButton _backButton = new();
     private readonly Column _lobbyButtons;
     private readonly SceneTutorialOverlayController _tutorialOverlay = new();
+
+    /// <summary>Keeps to the oldest mess, so that the tutorial's hand shows where to wipe.</summary>
+    private readonly Node _firstMess = new Node { Name = "FirstMess", IgnoresTaps = true }.Sized(150);
 
     public DogLobbyView(
         PuppyStage puppy, HappyBarView happyBar, SleepPopupView sleepPopup, MuffpupCleanupGame messes, ARView camera)
@@ -46,13 +50,15 @@ public sealed partial class DogLobbyView : Node
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
-            _tutorialOverlay);
+            _tutorialOverlay,
+            _firstMess);
 
         happyBar.SpawnPoint = _scenery.PuppyChest;
         messes.KeepClearOf(puppy.Figure.IsHit);
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
+        _tutorialOverlay.AddSceneTarget(MessTarget, _firstMess);
         _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
         _backButton.Tapped = () => BackButtonTapEvent?.Invoke(SelectedMode.Games);
         _shop.ChangeShopTabEvent += tab => ChangeShopTabEvent?.Invoke(tab);
@@ -80,10 +86,17 @@ public sealed partial class DogLobbyView : Node
 
     public SceneTutorialOverlayController GetTutorialController() => _tutorialOverlay;
 
-    /// <summary>The tutorial keeps the room still, all but the messes that it asks the child to wipe away.</summary>
-    public void LiftMessesOverTutorial() => Add(_messes);
-
-    protected override void OnStart() => SceneStartEvent?.Invoke();
+    protected override void OnStart()
+    {
+        WhileActive.EveryFrame(() =>
+        {
+            if (_messes.Poops is [var first, ..])
+            {
+                _firstMess.WorldPosition = first.WorldBounds.Centre;
+            }
+        });
+        SceneStartEvent?.Invoke();
+    }
 
     private RoundButton GalleryButton(string name, string icon, Tone tone, SelectedMode mode) =>
         new(name, icon, tone) { Tapped = () => ChangeSelectModeTapEvent?.Invoke(mode) };

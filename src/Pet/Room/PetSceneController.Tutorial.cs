@@ -17,7 +17,6 @@ public sealed partial class PetSceneController
             return;
         }
 
-        view.LiftMessesOverTutorial();
         var overlay = view.GetTutorialController();
         overlay.AddSceneTarget(DogLobbyView.FoodTarget, view.GetTutorialFoodItem());
         overlay.AddSceneTarget(DogLobbyView.ToyTarget, view.GetTutorialToyItem());

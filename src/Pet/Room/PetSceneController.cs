@@ -91,8 +91,14 @@ public sealed partial class PetSceneController(
         progress.TutorialFinishedEvent -= OnTutorialFinished;
     }
 
+    /// <remarks>While the tutorial holds the room's overlay, the child leaves only where its hand leads.</remarks>
     public void ExitToMainMenu(SelectedMode mode)
     {
+        if (tutorial.IsTutorialInProgress && view.GetTutorialController().Active)
+        {
+            return;
+        }
+
         if (mode == SelectedMode.Games)
         {
             analytics.MiniGamesOpened();

@@ -17,7 +17,7 @@ namespace Plumfeld.Tests.Lobby.Tutorial;
 
 public sealed class GlobalTutorialTests
 {
-    private static readonly string[] HandTargets = ["PuppyChest", "Food0", "Toy0", "Back", "CameraSwitch", "Pet"];
+    private static readonly string[] HandTargets = ["PuppyChest", "FirstMess", "Food0", "Toy0", "Back", "CameraSwitch", "Pet"];
 
     [Fact]
     public void Every_step_shows_its_words_and_points_at_its_control()
@@ -34,7 +34,7 @@ public sealed class GlobalTutorialTests
                 [Tutorial_Step1_Hello] = $"says {string.Format(Say("loc_tutorial_greeting"), "Biscuit")}",
                 [Tutorial_Step2_Pet_Me] = $"says {Say("loc_tutorial_pet_me")}, rubs PuppyChest",
                 [Tutorial_Step3_Feed_Me] = $"says {Say("loc_tutorial_let_eat")}, points at Food0, lights Food0",
-                [Tutorial_Step4_Cleen_The_Room] = $"says {Say("loc_tutorial_time_to_clean")}",
+                [Tutorial_Step4_Cleen_The_Room] = $"says {Say("loc_tutorial_time_to_clean")}, rubs FirstMess",
                 [Tutorial_Step5_Play_The_Toy] = $"says {Say("loc_tutorial_let_play")}, points at Toy0, lights Toy0",
                 [Tutorial_Step5_Not_Enough_Coins] = $"tells {Say("loc_tutorial_oops_no_coins")}",
                 [Tutorial_Step6_Exit_Pet_Game] = "points at Back, lights Back",
@@ -194,7 +194,7 @@ public sealed class GlobalTutorialTests
         if (app.Find("Hand") is { } hand)
         {
             var target = ControlAt(app, hand.WorldPosition);
-            parts.Add($"{(target == "PuppyChest" ? "rubs" : "points at")} {target}");
+            parts.Add($"{(target is "PuppyChest" or "FirstMess" ? "rubs" : "points at")} {target}");
         }
 
         if (app.Find("Highlight") is { } highlight)
