@@ -100,8 +100,8 @@ public sealed partial class GlobalTutorialController
     {
         ReportStarted(Tutorial_Step4_Cleen_The_Room);
 
-        // The child wipes the room itself, so the room must take its strokes.
-        Overlay.AllowRaycasts();
+        // The messes lie above the overlay, so the child wipes them while the shop and the ways out wait.
+        Overlay.BlockRaycasts();
         ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() =>
         {
             Overlay.HideTutorialHand();
@@ -215,6 +215,13 @@ public sealed partial class GlobalTutorialController
         {
             HideHandAndHighlight();
             await Overlay.HideTooltip();
+
+            // A skip during the fade has already ended the tutorial, and must not buy the toy.
+            if (!IsTutorialInProgress || CurrentTutorialStepId != Tutorial_Step14_Play_With_Toy)
+            {
+                return;
+            }
+
             ListenOnce<TutorialActionPlayEndSignal>(() => Finish(Tutorial_Step14_Play_With_Toy));
             signalBus.Fire<TutorialActionRequestToPlaySignal>();
             progressManager.SaveTutorialStep(Tutorial_Step20_Finish);

@@ -6,7 +6,7 @@ namespace Plumfeld.Pet.Ar;
 /// <summary>The room's controls for the camera view: the switch between the room and the camera.</summary>
 public sealed class ARView : Node
 {
-    public const float SwitchSize = 176;
+    public const float SwitchSize = RoundButton.UsualSize;
 
     private readonly PictureButton _switchARModeButton = new("CameraSwitch", Theme.Paint, new Vector2(SwitchSize), inset: 22);
 

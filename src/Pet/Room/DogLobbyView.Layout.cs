@@ -26,6 +26,10 @@ public sealed partial class DogLobbyView
 
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, shopSide, 0);
+
+        // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back.
+        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + Theme.Gap);
+        _topBar.Scale = new Vector2(Math.Min(1, barRoom / _topBar.Width));
         _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
 
         // In a low window the lobby's buttons reach down to the floor.

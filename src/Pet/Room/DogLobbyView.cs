@@ -28,6 +28,7 @@ public sealed partial class DogLobbyView : Node
     private readonly CoinCounter _coinsCounter = new();
     private readonly BackButton _backButton = new();
     private readonly Column _lobbyButtons;
+    private readonly Row _topBar;
     private readonly SceneTutorialOverlayController _tutorialOverlay = new();
 
     /// <summary>Keeps to the oldest mess, so that the tutorial's hand shows where to wipe.</summary>
@@ -38,10 +39,9 @@ public sealed partial class DogLobbyView : Node
     {
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
-            _messes = messes,
             _besideShop.With(
                 sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
-                new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
+                _topBar = new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
             _lobbyButtons = new Column(Theme.Gap)
             {
                 _backButton,
@@ -51,6 +51,9 @@ public sealed partial class DogLobbyView : Node
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
             _tutorialOverlay,
+
+            // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.
+            _messes = messes,
             _firstMess);
 
         happyBar.SpawnPoint = _scenery.PuppyChest;

@@ -1,3 +1,4 @@
+using Plumfeld.Core.Progress;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Pet;
@@ -97,6 +98,23 @@ public sealed class GlobalTutorialTests
             // It finishes at once, without the last messages and the camera.
             Assert.Equal(["tutorial/completed"], events.Where(line => line.StartsWith("tutorial")).Select(line => line.Split(' ')[0]));
         }
+    }
+
+    [Fact]
+    public void While_the_child_cleans_up_the_shop_and_the_ways_out_wait()
+    {
+        using var app = Playtest.InTutorial(Tutorial_Step4_Cleen_The_Room, save => save.CoinsCount = 100);
+        app.Until(() => app.InScene<MuffpupCleanupGame>().Poops.Count == 10, "the messes to clean");
+        app.Wait(1);
+
+        Assert.False(app.Shows("Food0/Buy"));
+        app.Tap(app.CentreOf(app.InScene<DogLobbyView>().GetTutorialFoodItem()));
+        app.Wait(1);
+        Assert.Equal(100, app.Get<ProgressManager>().GetCoinsCount());
+        Assert.Equal(Tutorial_Step4_Cleen_The_Room, app.Tutorial.CurrentTutorialStepId);
+
+        app.FollowTutorialStep();
+        Assert.Equal(Tutorial_Step5_Play_The_Toy, app.Tutorial.CurrentTutorialStepId);
     }
 
     [Fact]
