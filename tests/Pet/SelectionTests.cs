@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Analytics.Remote;
 using Plumfeld.Data;
+using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Input;
 using Plumfeld.Pet.Selection;
@@ -29,8 +30,13 @@ public sealed class SelectionTests
         app.Launch().Until(room);
 
         var saved = app.Saved!;
-        Assert.Equal(("Rex", 5, 60), (saved.PetName, saved.CurrentPetSkinIndex, saved.CoinsCount));
+        Assert.Equal(("Rex", 5), (saved.PetName, saved.CurrentPetSkinIndex));
         Assert.Equal([1, 5], saved.PurchasedSkinsList.Order());
+
+        // The starting coins come with the puppy's greeting, and are saved with it before the child taps anything.
+        app.Until("Tooltip");
+        saved = app.Saved!;
+        Assert.Equal((60, TutorialStepsEnum.Tutorial_Step2_Pet_Me), (saved.CoinsCount, saved.CurrentTutorialStep));
     }
 
     [Theory]

@@ -52,7 +52,8 @@ public sealed partial class Playtest
         }
     }
 
-    private static IEnumerable<Node> Below(Node node) =>
+    /// <summary>The active nodes under a node, shown or covered.</summary>
+    public static IEnumerable<Node> Below(Node node) =>
         node.Children.Where(child => child.Active).SelectMany(child => Below(child).Prepend(child));
 
     // The finger rests before it lifts, so that the list is not flung.

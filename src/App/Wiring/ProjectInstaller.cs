@@ -23,6 +23,7 @@ using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Lobby.Welcome;
+using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop.Coins;
 
 namespace Plumfeld.App.Wiring;
@@ -41,6 +42,7 @@ internal static class ProjectInstaller
         Theme.Install(stage.Fonts);
         stage.Content.AddTemplate(InfoPopupView.Address, () => new InfoPopupView(), InfoPopupView.IllustrationAtlas);
         stage.Content.AddTemplate(PetCoinsShopView.Address, () => new PetCoinsShopView());
+        stage.Content.AddTemplate(ArInfoPopupView.Address, () => new ArInfoPopupView());
         stage.Content.AddTemplate(WelcomePopupView.Address, () => new WelcomePopupView(), WelcomePopupView.Atlas);
 
         services

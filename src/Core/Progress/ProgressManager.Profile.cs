@@ -50,7 +50,8 @@ public sealed partial class ProgressManager
     /// <summary>Takes the child's name and age from the answers. Without an age, the current one stays.</summary>
     public void SaveOnboardingAnswers(QuizSaveData quizSaveData)
     {
-        Record.QuizSaveData = quizSaveData;
+        // The flow keeps filling its own record if it shows again; only what it hands over now is saved.
+        Record.QuizSaveData = quizSaveData.Copy();
         Record.PlayerName = quizSaveData.ChildName;
         Record.Age = quizSaveData.QuizAnswers1 is [var position, ..] ? position + 1 : Record.Age;
         SaveProgress();

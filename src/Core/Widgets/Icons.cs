@@ -30,4 +30,5 @@ public static class Icons
     public const string Parents = "icon-parents";
     public const string Mail = "icon-mail";
     public const string Privacy = "icon-privacy";
+    public const string Camera = "icon-camera";
 }

@@ -24,4 +24,16 @@ public sealed class QuizSaveData
 
     /// <inheritdoc cref="PersonalizationAnswer1"/>
     public int PersonalizationAnswer2 { get; set; }
+
+    /// <summary>A copy that later answers of the same run leave as it is.</summary>
+    public QuizSaveData Copy() => new()
+    {
+        QuizAnswers1 = [.. QuizAnswers1],
+        QuizAnswers2 = [.. QuizAnswers2],
+        QuizAnswers3 = [.. QuizAnswers3],
+        QuizAnswers4 = [.. QuizAnswers4],
+        ChildName = ChildName,
+        PersonalizationAnswer1 = PersonalizationAnswer1,
+        PersonalizationAnswer2 = PersonalizationAnswer2,
+    };
 }

@@ -3,6 +3,7 @@ using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
@@ -36,7 +37,8 @@ public sealed partial class LobbySceneController(
     PaintingLevelsListData paintings,
     PaintingGameProgressManager paintingProgress,
     PlayerSettingsPanelController settings,
-    PlayerSettingsPanelView settingsView) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
+    PlayerSettingsPanelView settingsView,
+    IGlobalTutorial tutorial) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
     private PreviewStoryView _preview = null!;
 
@@ -48,7 +50,11 @@ public sealed partial class LobbySceneController(
         PreloadNarration(library.PoemsList.Values);
     }
 
-    public void LateDispose() => Unsubscribe();
+    public void LateDispose()
+    {
+        Unsubscribe();
+        StopListeningToTutorial();
+    }
 
     public void Subscribe()
     {
@@ -132,6 +138,7 @@ public sealed partial class LobbySceneController(
         music.PlayMusic();
         OpenFirstTab(lobbyParameters.SelectedMode);
         stage.Canvas.UpdateLayout();
+        HandOverToTutorial();
     }
 
     /// <summary>The book of the day heads the editors' shelf, once in a run, whichever day it was chosen.</summary>

@@ -1,9 +1,12 @@
 using Plumfeld.Analytics.Events;
 using Plumfeld.Core.Content;
+using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Settings;
+using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
 
@@ -22,7 +25,10 @@ public sealed partial class StorySceneController(
     ProgressManager progress,
     BalanceData balance,
     AnalyticsManager analytics,
-    PoemSceneParametersScriptableObject lobbyParameters) : IInitializable, ILateDisposable
+    PoemSceneParametersScriptableObject lobbyParameters,
+    IGlobalTutorial tutorial,
+    TutorialInfoPopupController infoPopup,
+    SignalBus signals) : IInitializable, ILateDisposable
 {
     /// <summary>Narration ends turn the pages.</summary>
     public bool SlideshowEnabled { get; private set; }
@@ -41,6 +47,12 @@ public sealed partial class StorySceneController(
     {
         Subscribe();
         stage.Host.Display.StaysAwake = true;
+        if (tutorial.IsTutorialInProgress)
+        {
+            // The tutorial leads the child out of the book by a way of its own.
+            tutorial.SetCurrentOverlayController(view.GetSceneTutorialOverlayController());
+            view.HideHomeButton();
+        }
     }
 
     public void LateDispose() => Unsubscribe();
@@ -55,6 +67,7 @@ public sealed partial class StorySceneController(
         view.AudioPlayFinishedEvent += OnAudioPlayFinished;
         view.FavoriteButtonTapEvent += OnFavorite;
         view.HomeButtonTapEvent += GoHome;
+        view.BookFinishedEvent += OnBookFinished;
     }
 
     private void Unsubscribe()
@@ -67,6 +80,7 @@ public sealed partial class StorySceneController(
         view.AudioPlayFinishedEvent -= OnAudioPlayFinished;
         view.FavoriteButtonTapEvent -= OnFavorite;
         view.HomeButtonTapEvent -= GoHome;
+        view.BookFinishedEvent -= OnBookFinished;
     }
 
     private void OnStart() => scene.Run(() => Turn(async () =>
@@ -76,12 +90,25 @@ public sealed partial class StorySceneController(
         LoadBook();
         await ShowPage(firstLoad: true, forward: true, newBook: false);
         stage.Run(() => stage.Scenes.Unload(SceneNames.MainMenu));
+        if (tutorial.IsTutorialInProgress)
+        {
+            // A message of the tutorial's is read first; the narration would talk over it.
+            await infoPopup.HasActivePopupOpenedAcync();
+        }
 
         var book = progress.CurrentPoem!;
         analytics.StartPoem(CategoryOf(book), book.PoemId);
         ApplyMode(progress.SelectedReadingMode);
         _isOpen = true;
     }));
+
+    private void OnBookFinished()
+    {
+        if (tutorial.IsTutorialInProgress)
+        {
+            signals.Fire<TutorialVerseFinishedSignal>();
+        }
+    }
 
     private void ApplyMode(ReadingMode mode)
     {

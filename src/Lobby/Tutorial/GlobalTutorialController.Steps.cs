@@ -4,6 +4,7 @@ using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
 using static Plumfeld.Data.Tutorial.TutorialStepsEnum;
 
@@ -13,6 +14,10 @@ namespace Plumfeld.Lobby.Tutorial;
 public sealed partial class GlobalTutorialController
 {
     private const float LoadingScreenSeconds = 2;
+    private const float MessHandDelaySeconds = 0.5f;
+
+    /// <summary>The oldest mess on the room's floor.</summary>
+    private const int MessTarget = 6;
 
     private SceneTutorialOverlayController Overlay => _sceneTutorialOverlayController
         ?? throw new InvalidOperationException("No scene has handed its overlay to the tutorial yet.");
@@ -69,7 +74,9 @@ public sealed partial class GlobalTutorialController
     {
         ReportStarted(Tutorial_Step2_Pet_Me);
         var overlay = Overlay;
-        overlay.AllowRaycasts();
+
+        // The strokes reach the puppy through the overlay, and nothing else does.
+        overlay.BlockRaycasts();
         overlay.ShowTooltip(Translate("loc_tutorial_pet_me"));
         overlay.PlayTutorialHandAnimation(HandTutorialAnimations.DragAnimation, overlay.GetTutorialTarget(0));
         ListenOnce<TutorialActionScratchEndSignal>(() => Finish(Tutorial_Step2_Pet_Me, afterTooltip: true));
@@ -95,9 +102,23 @@ public sealed partial class GlobalTutorialController
 
         // The child wipes the room itself, so the room must take its strokes.
         Overlay.AllowRaycasts();
-        ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() => Finish(Tutorial_Step4_Cleen_The_Room, afterTooltip: true));
+        ListenOnce<TutorialActionAllPoopsClearedEndSignal>(() =>
+        {
+            Overlay.HideTutorialHand();
+            Finish(Tutorial_Step4_Cleen_The_Room, afterTooltip: true);
+        });
         signalBus.Fire<TutorialActionCreatePoopsSignal>();
         Overlay.ShowTooltip(Translate("loc_tutorial_time_to_clean"));
+
+        // A child who cannot read sees the hand wipe, from one mess to the next.
+        stage.Run(async () =>
+        {
+            await Wait.Seconds(MessHandDelaySeconds);
+            if (CurrentTutorialStepId == Tutorial_Step4_Cleen_The_Room && IsTutorialInProgress)
+            {
+                Overlay.PlayTutorialHandAnimation(HandTutorialAnimations.DragAnimation, Overlay.GetTutorialTarget(MessTarget));
+            }
+        });
     }
 
     private void ShowPlayTheToy()
@@ -246,7 +267,9 @@ public sealed partial class GlobalTutorialController
         poemSceneParameters.SelectedMode = SelectedMode.Printables;
         paintingProgressManager.SetLanguage(MiniGamesLanguage.FromCode(stage.Localization.LanguageCode));
         paintingProgressManager.SetLevel(level);
-        popupManager.ShowSplashLoadingScreen(callback: null, LoadingScreenSeconds);
+
+        // The page takes the loading screen down once its picture is ready, as it does when opened from its cover.
+        popupManager.ShowSplashLoadingScreen();
         stage.Run(() => stage.Scenes.Load(SceneNames.PaintingGameScene, LoadSceneMode.Additive));
         ReportCompleted(Tutorial_Step7_Show_Select_Game_Popup);
         CurrentTutorialStepId = Tutorial_Step8_Tutorial_Game_Opened;

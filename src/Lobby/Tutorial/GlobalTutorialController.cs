@@ -62,8 +62,10 @@ public sealed partial class GlobalTutorialController(
             return;
         }
 
+        // Until its step shows, the scene keeps still: a stray tap must not lead somewhere the tutorial cannot go on.
         _sceneTutorialOverlayController = overlay;
         overlay.Active = true;
+        overlay.BlockRaycasts();
         stage.Run(async () =>
         {
             await Wait.Seconds(HandOverSeconds);

@@ -95,7 +95,7 @@ public sealed partial class QuizPopupView : Node
     {
         if (CurrentScreen == NamePage)
         {
-            var name = _nameInputField.Text;
+            var name = _nameInputField.Text.Trim();
             AnalyticsManager.OnboardingStepCompleted(PageName(NamePage), name != "" ? name : "empty");
         }
         else if (CurrentScreen < _pages.Count)

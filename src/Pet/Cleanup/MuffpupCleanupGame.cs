@@ -1,5 +1,6 @@
 using Plumfeld.Core.Content;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Content;
@@ -21,13 +22,15 @@ public sealed partial class MuffpupCleanupGame : Node
     private readonly ProgressManager _progress;
     private readonly SignalBus _signals;
     private readonly PetItemsScriptableObject _petItems;
+    private readonly IGlobalTutorial _tutorial;
     private readonly MessLayer _layer = new();
     private Sprite? _currentPoopSprite;
     private float _nextPoopTimer;
 
-    public MuffpupCleanupGame(ProgressManager progress, SignalBus signals, PetItemsScriptableObject petItems)
+    public MuffpupCleanupGame(
+        ProgressManager progress, SignalBus signals, PetItemsScriptableObject petItems, IGlobalTutorial tutorial)
     {
-        (_progress, _signals, _petItems) = (progress, signals, petItems);
+        (_progress, _signals, _petItems, _tutorial) = (progress, signals, petItems, tutorial);
         _audioSource = new(Stage.Mixer);
         this.Named("Cleanup").Add(_layer);
     }
@@ -44,8 +47,14 @@ public sealed partial class MuffpupCleanupGame : Node
     public void KeepClearOf(Predicate<Vector2> isOccupied) => _layer.IsOccupied = isOccupied;
 
     /// <summary>Lays out the messes that are due and starts the timers. Starting again doubles neither.</summary>
+    /// <remarks>During the tutorial the room stays clean but for the messes that the tutorial asks for.</remarks>
     public void StartMiniGame()
     {
+        if (_tutorial.IsTutorialInProgress)
+        {
+            return;
+        }
+
         Run(PrepareMiniGame);
         RewindPoopTimer();
         if (!IsEnabled)

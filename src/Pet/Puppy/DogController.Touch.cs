@@ -48,11 +48,12 @@ public sealed partial class DogController
         }
     }
 
-    // The scene's root catches what no control, panel, popup or mess does.
+    // The scene's root catches what no control, panel, popup or mess does. While the tutorial asks for a stroke,
+    // the stroke reaches the puppy through the tutorial's tooltip and hand.
     private bool IsOnPuppy(Touch touch) =>
         !stage.Pointers.IsLocked
         && puppy.Figure.IsHit(touch.Position)
-        && stage.Canvas.NodeAt(touch.Position) == scene.Root;
+        && (tutorial.CheckSkipPointerOverUi() || stage.Canvas.NodeAt(touch.Position) == scene.Root);
 
     private bool HasTravelled(Touch touch) =>
         Vector2.Distance(touch.Position, _touchStartPosition) * stage.Canvas.PixelsPerUnit > StrokePixels + Tolerance;

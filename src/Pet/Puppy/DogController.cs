@@ -2,6 +2,7 @@ using Plumfeld.Analytics.Advertising;
 using Plumfeld.Core.Device;
 using Plumfeld.Core.Helpers;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
 using Plumfeld.Data.Pet;
 using Plumfeld.Engine;
@@ -26,7 +27,8 @@ public sealed partial class DogController(
     ApplicationPauseManager pauses,
     SignalBus signals,
     PetCoinsShopPopupController coinsShop,
-    ApplovinAdsController ads) : IInitializable, ILateDisposable
+    ApplovinAdsController ads,
+    IGlobalTutorial tutorial) : IInitializable, ILateDisposable
 {
     private const float FadeDuration = 0.25f;
 

@@ -3,6 +3,7 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop;
@@ -12,8 +13,13 @@ namespace Plumfeld.Pet.Room;
 /// <summary>The puppy's room: the puppy on its rug, happiness and coins above it, and the shop on the right.</summary>
 public sealed partial class DogLobbyView : Node
 {
+    public const int FoodTarget = 1;
+    public const int ToyTarget = 2;
+
     private const int PuppyTarget = 0;
     private const int BackButtonTarget = 3;
+    private const int CameraTarget = 4;
+    private const int MessTarget = 6;
 
     private readonly RoomScenery _scenery;
     private readonly MuffpupCleanupGame _messes;
@@ -24,14 +30,18 @@ public sealed partial class DogLobbyView : Node
     private readonly Column _lobbyButtons;
     private readonly SceneTutorialOverlayController _tutorialOverlay = new();
 
-    public DogLobbyView(PuppyStage puppy, HappyBarView happyBar, SleepPopupView sleepPopup, MuffpupCleanupGame messes)
+    /// <summary>Keeps to the oldest mess, so that the tutorial's hand shows where to wipe.</summary>
+    private readonly Node _firstMess = new Node { Name = "FirstMess", IgnoresTaps = true }.Sized(150);
+
+    public DogLobbyView(
+        PuppyStage puppy, HappyBarView happyBar, SleepPopupView sleepPopup, MuffpupCleanupGame messes, ARView camera)
     {
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
             _messes = messes,
             _besideShop.With(
                 sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
-                new Row(Theme.Gap) { happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
+                new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
             _lobbyButtons = new Column(Theme.Gap)
             {
                 _backButton,
@@ -40,12 +50,15 @@ public sealed partial class DogLobbyView : Node
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
-            _tutorialOverlay);
+            _tutorialOverlay,
+            _firstMess);
 
         happyBar.SpawnPoint = _scenery.PuppyChest;
         messes.KeepClearOf(puppy.Figure.IsHit);
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
+        _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
+        _tutorialOverlay.AddSceneTarget(MessTarget, _firstMess);
         _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
         _backButton.Tapped = () => BackButtonTapEvent?.Invoke(SelectedMode.Games);
         _shop.ChangeShopTabEvent += tab => ChangeShopTabEvent?.Invoke(tab);
@@ -73,7 +86,17 @@ public sealed partial class DogLobbyView : Node
 
     public SceneTutorialOverlayController GetTutorialController() => _tutorialOverlay;
 
-    protected override void OnStart() => SceneStartEvent?.Invoke();
+    protected override void OnStart()
+    {
+        WhileActive.EveryFrame(() =>
+        {
+            if (_messes.Poops is [var first, ..])
+            {
+                _firstMess.WorldPosition = first.WorldBounds.Centre;
+            }
+        });
+        SceneStartEvent?.Invoke();
+    }
 
     private RoundButton GalleryButton(string name, string icon, Tone tone, SelectedMode mode) =>
         new(name, icon, tone) { Tapped = () => ChangeSelectModeTapEvent?.Invoke(mode) };

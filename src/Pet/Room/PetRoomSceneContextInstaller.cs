@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop.Coins;
@@ -17,13 +18,16 @@ public static class PetRoomSceneContextInstaller
             .AddScoped<PuppyStage>()
             .AddScoped<HappyBarView>()
             .AddScoped<SleepPopupView>()
-            .AddScoped<MuffpupCleanupGame>();
+            .AddScoped<MuffpupCleanupGame>()
+            .AddScoped<ARView>()
+            .AddScoped<ArInfoPopupController>();
 
         foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])
         {
             services.AddScene(name)
                 .With<DogLobbyView>()
                 .With<DogController>()
+                .With<ARController>()
                 .With<PetCoinsShopPopupController>()
                 .With<PetSceneController>();
         }

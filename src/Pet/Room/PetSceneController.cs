@@ -5,6 +5,7 @@ using Plumfeld.Core.Effects;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Pet;
@@ -34,7 +35,9 @@ public sealed partial class PetSceneController(
     PoemSceneParametersScriptableObject lobbyParameters,
     HappyBarView happyBar,
     AnalyticsManager analytics,
-    ApplovinAdsController ads) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
+    ApplovinAdsController ads,
+    IGlobalTutorial tutorial,
+    SignalBus signals) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
 {
     private const float LeavingSeconds = 2;
 
@@ -52,6 +55,7 @@ public sealed partial class PetSceneController(
     public void LateDispose()
     {
         Unsubscribe();
+        StopListeningToTutorial();
         taps.IsActive = true;
     }
 
@@ -87,8 +91,14 @@ public sealed partial class PetSceneController(
         progress.TutorialFinishedEvent -= OnTutorialFinished;
     }
 
+    /// <remarks>While the tutorial holds the room's overlay, the child leaves only where its hand leads.</remarks>
     public void ExitToMainMenu(SelectedMode mode)
     {
+        if (tutorial.IsTutorialInProgress && view.GetTutorialController().Active)
+        {
+            return;
+        }
+
         if (mode == SelectedMode.Games)
         {
             analytics.MiniGamesOpened();
@@ -115,6 +125,7 @@ public sealed partial class PetSceneController(
         dog.StartGame();
         cleanupGame.StartMiniGame();
         happyBar.UpdateProgressBar(instant: false);
+        HandOverToTutorial();
         _isOpen = true;
         await RestockEachDay();
     });

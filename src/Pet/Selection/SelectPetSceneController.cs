@@ -5,7 +5,6 @@ using Plumfeld.Core.Popups;
 using Plumfeld.Core.Progress;
 using Plumfeld.Data;
 using Plumfeld.Data.Pet;
-using Plumfeld.Data.Settings;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
@@ -25,8 +24,7 @@ public sealed class SelectPetSceneController(
     TapHandler taps,
     OrvanelVarimorph remote,
     IWelcomeFlow welcome,
-    PetItemsScriptableObject petItems,
-    BalanceData balance) : IInitializable, ILateDisposable
+    PetItemsScriptableObject petItems) : IInitializable, ILateDisposable
 {
     private Lifetime? _dressing;
 
@@ -120,15 +118,12 @@ public sealed class SelectPetSceneController(
     private void GoHome(string petName)
     {
         progress.SetPetName(petName);
-        PayStartingCoins();
         progress.SaveProgress();
 
         view.SetPetSoundsState(false);
         popups.ShowSplashLoadingScreen();
         scene.Run(() => stage.Scenes.Load(progress.IsTablet ? SceneNames.PetRoomTablet : SceneNames.PetRoom));
     }
-
-    private void PayStartingCoins() => progress.AddCoins(balance.InitialCoinsCount);
 
     private void Say(string term, bool isLarge) =>
         view.ShowTutorialMessage(stage.Localization.Translate(term), isLarge);

@@ -67,6 +67,7 @@ public sealed class WelcomeFlowTests
     {
         var events = new List<string>();
         using var app = ToWelcome();
+        Assert.False(app.Shows("SignIn"));
         Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
         Tap(app, "Continue");
         for (var page = 0; page < 5; page++)
@@ -88,7 +89,7 @@ public sealed class WelcomeFlowTests
             Assert.Equal(100, stops[2]);
         });
         app.Wait(2.9f);
-        Assert.True(app.Shows("Result"));
+        Assert.False(app.Get<WelcomePopupController>().WaitForCloseAsync().IsCompleted);
         app.Wait(0.2f);
         Assert.True(app.Get<WelcomePopupController>().WaitForCloseAsync().IsCompleted);
 

@@ -96,7 +96,8 @@ public sealed class CareShopTests
     [Fact]
     public void One_item_of_each_kind_a_day_is_given_for_a_film_watched_to_its_end()
     {
-        using var app = RoomPlay.WithCoins(0);
+        // Films are only offered after the tutorial.
+        using var app = RoomPlay.WithCoins(0, save => (save.TutorialFinished, save.AdsShopItems) = (false, null));
         Assert.Empty(FilmCards(app));
         app.Get<DebugOptions>().All.Single(option => option.Name == "Skip Tutorial").Action();
         Assert.Equal(4, FilmCards(app).Count);

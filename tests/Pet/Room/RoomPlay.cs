@@ -1,5 +1,6 @@
 using Plumfeld.Core.Progress;
 using Plumfeld.Data;
+using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Playtesting;
@@ -9,12 +10,17 @@ namespace Plumfeld.Tests.Pet.Room;
 /// <summary>The words that the room's tests are written in.</summary>
 internal static class RoomPlay
 {
-    /// <summary>A room in which every card shows its price: films are only offered after the tutorial.</summary>
+    /// <summary>A room after the tutorial in which every card shows its price: today's films have been drawn, and none came up.</summary>
     public static Playtest WithCoins(int coins, Action<ProgressData>? arrange = null) => Playtest.InPetRoom(save =>
     {
-        (save.CoinsCount, save.TutorialFinished) = (coins, false);
+        save.CoinsCount = coins;
+        (save.StartAdsTimer, save.AdsShopItems) = (TestStage.Noon, NoFilmsToday());
         arrange?.Invoke(save);
     });
+
+    private static Dictionary<PetAnimationsEnum, AdsShopItemData> NoFilmsToday() =>
+        new PetAnimationsEnum[] { PetAnimationsEnum.Eat, PetAnimationsEnum.Toilet, PetAnimationsEnum.Sleep, PetAnimationsEnum.Play }
+            .ToDictionary(kind => kind, _ => new AdsShopItemData { AdsShopItemIndex = ProgressManager.NoAdsItem });
 
     extension(Playtest app)
     {

@@ -57,8 +57,7 @@ public sealed class RoomTests
     [Fact]
     public void Purchases_the_coins_shop_and_leaving_are_reported()
     {
-        using var app = Playtest.InPetRoom(
-            save => (save.CoinsCount, save.TutorialFinished) = (50, false));
+        using var app = RoomPlay.WithCoins(50);
         var events = new List<string>();
         Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
         app.Tap("Food0/Buy");

@@ -17,6 +17,7 @@ public sealed partial class Tour
         CoinsShop();
         Overlays();
         Tutorial();
+        TutorialSteps();
         Widgets();
         Settings();
         Puppy();

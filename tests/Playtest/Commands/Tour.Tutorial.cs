@@ -1,10 +1,22 @@
 using Plumfeld.Core.Tutorial;
+using Plumfeld.Data.Tutorial;
 
 namespace Plumfeld.Playtesting.Commands;
 
 // The tutorial's overlay in each of its looks, over the garden.
 public sealed partial class Tour
 {
+    /// <summary>Each step of the first run's tutorial, as the child sees it just before doing what it asks.</summary>
+    private void TutorialSteps()
+    {
+        using var app = Playtest.InTutorial(TutorialStepsEnum.Tutorial_Step1_Hello, options: _options);
+        app.TutorialStepShown += step => Shot(app, $"tutorial-step{(int)step}");
+        app.FollowTutorialToTheEnd();
+        app.Until("CameraPermissionPopup");
+        app.Wait(0.8f);
+        Shot(app, "camera-not-supported");
+    }
+
     private void Tutorial()
     {
         using var app = Playtest.InGarden(_options);

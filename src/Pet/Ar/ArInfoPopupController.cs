@@ -1,0 +1,54 @@
+using Plumfeld.Core.Popups;
+using Plumfeld.Engine;
+
+namespace Plumfeld.Pet.Ar;
+
+/// <summary>Shows the camera view's message, which closes by its button.</summary>
+public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager) : BasePopupController(popupManager)
+{
+    private ArInfoPopupView? _popupView;
+    private ArInfoPopupType _infoPopupType;
+
+    public void ShowPopup(ArInfoPopupType type) => stage.Run(async () =>
+    {
+        _infoPopupType = type;
+        if (await GetView<ArInfoPopupView>(ArInfoPopupView.Address) is not null)
+        {
+            ShowPopup(out _popupView);
+        }
+    });
+
+    public override void Subscribe()
+    {
+        _popupView!.OkButtonTapEvent += _popupView.Close;
+        _popupView.DeclineButtonTapEvent += _popupView.Close;
+        _popupView.RequestCloseEvent += Unsubscribe;
+    }
+
+    public override void Unsubscribe()
+    {
+        _popupView!.OkButtonTapEvent -= _popupView.Close;
+        _popupView.DeclineButtonTapEvent -= _popupView.Close;
+        _popupView.RequestCloseEvent -= Unsubscribe;
+    }
+
+    protected override void ShowPopupWindow()
+    {
+        var view = _popupView!;
+        view.SetHeader(Translate("loc_ar_header"));
+        switch (_infoPopupType)
+        {
+            case ArInfoPopupType.ArNotSupported:
+                view.SetPopupText(Translate("loc_ar_not_supported_android"));
+                view.SetButtonsText(Translate("loc_ar_button_ok"), declineText: "");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(_infoPopupType), _infoPopupType, null);
+        }
+
+        Subscribe();
+        view.ShowPopup(instant: false);
+    }
+
+    private string Translate(string term) => stage.Localization.Translate(term);
+}
