@@ -6,7 +6,6 @@ using Plumfeld.Data.Pet;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Import;
-using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tests.Tools;
 
@@ -49,25 +48,46 @@ public sealed class ImportTests : IDisposable
         Assert.Equal(Committed("library"), DataFile("library"));
     }
 
-    [Fact]
-    public void The_committed_pictures_to_colour_were_imported_from_their_sheet()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("sheets/painting/")]
+    public void The_committed_pictures_to_colour_were_imported_from_the_folder_that_they_name(string? folder)
     {
-        Import("sheets/painting/", "painting");
+        _content.Write("data/painting-levels.json", Committed("painting-levels").Replace("[", "[ { },"));
+
+        Import(folder, "painting");
 
         Assert.Equal(Committed("painting-levels"), DataFile("painting-levels"));
     }
 
     [Fact]
-    public void A_picture_without_an_id_is_still_a_picture_and_the_list_is_made_anew()
+    public async Task A_picture_without_an_id_is_still_a_picture_and_the_list_is_made_anew()
     {
         _content.Write("sheets/painting/painting.csv", "id,phone_back,tablet_back,cover\nowl,o-p,o-t,c-owl\n,x-p,x-t,\nfox,,,");
-        var pictures = new PaintingLevelsListData { PaintingLevels = [new() { LevelId = "old" }] };
+        var pictures = new PaintingLevelsListData { tableId = "sheets/painting", PaintingLevels = [new() { LevelId = "old" }] };
 
-        PaintingGameDownloadManager.GetSheet(pictures, Workbook.Read(_content["sheets/painting"], _content.Path));
+        await new PaintingGameDownloadManager(_content.Path).GetSheet(pictures);
 
         Assert.Equal(["owl", "", "fox"], pictures.PaintingLevels.Select(level => level.LevelId));
         Assert.Equal(("x-p", "x-t"), (pictures.PaintingLevels[1].PhoneBackgroundId, pictures.PaintingLevels[1].TabletBackgroundId));
         Assert.Equal("c-owl", pictures.PaintingLevels[0].CoverId);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("sheets/gone")]
+    [InlineData("sheets/painting/painting.csv")]
+    public async Task A_list_that_names_no_readable_folder_is_emptied_quietly_and_the_command_keeps_the_old_one(string tableId)
+    {
+        var pictures = new PaintingLevelsListData { tableId = tableId, PaintingLevels = [new() { LevelId = "old" }] };
+
+        await new PaintingGameDownloadManager(_content.Path).GetSheet(pictures);
+        Assert.Empty(pictures.PaintingLevels);
+
+        var shipped = $"{{ \"tableId\": \"{tableId}\", \"PaintingLevels\": [ {{ \"LevelId\": \"old\" }} ] }}";
+        _content.Write("data/painting-levels.json", shipped);
+        Assert.Throws<ToolException>(() => Import(null, "painting"));
+        Assert.Equal(shipped, DataFile("painting-levels"));
     }
 
     [Fact]
@@ -116,8 +136,8 @@ public sealed class ImportTests : IDisposable
     private static string Committed(string id) =>
         File.ReadAllText(Path.Combine(Repository.Root, $"content/data/{id}.json"));
 
-    private void Import(string document, string kind = "shop") => new ImportCommand()
-        .Parse([kind, _content[document], "--content", _content.Path])
+    private void Import(string? document, string kind = "shop") => new ImportCommand()
+        .Parse([kind, .. document is null ? [] : new[] { _content[document] }, "--content", _content.Path])
         .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = TextWriter.Null });
 
     private string DataFile(string id) => File.ReadAllText(_content[$"data/{id}.json"]);

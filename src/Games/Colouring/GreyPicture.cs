@@ -43,7 +43,13 @@ public sealed class GreyPicture : IDisposable
         return new GreyPicture(sprite.Name, SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(painted.Pixels)));
     }
 
-    public void Dispose() => _image.Dispose();
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose()
+    {
+        _image.Dispose();
+        IsDisposed = true;
+    }
 
     /// <summary>Paints the rows of one band, and copies them as RGB for the filter.</summary>
     private static void Paint(Sprite sprite, PixelBuffer painted, Range band, RGB24[] rgb)

@@ -58,7 +58,9 @@ public sealed class PaintingGameProgressManager(PaintingLevelsListData paintingL
 
         _progressData.FinishedLevelsList.Add(levelId);
         UpdateLevelsList();
-        PaintingLevelFinished?.Invoke(levelId);
+        OnPaintingLevelFinished(levelId);
         SaveData();
     }
+
+    public void OnPaintingLevelFinished(string levelId) => PaintingLevelFinished?.Invoke(levelId);
 }

@@ -21,8 +21,10 @@ namespace Plumfeld.Games.Colouring;
 /// Plays one picture: loads it in colour and in grey, shows how to rub, and once almost all of the grey is gone
 /// pays the reward, or in the first-run tutorial hands back to the tutorial.
 /// </summary>
+/// <remarks>Its flows run on the scene's lifetime, so that none of them acts on the scene once it has gone.</remarks>
 public sealed class PaintingGameSceneController(
     Stage stage,
+    Scene scene,
     PaintingGameProgressManager paintingGameProgressManager,
     PaintingGameSceneView gameSceneView,
     ProgressManager progressManager,
@@ -50,8 +52,12 @@ public sealed class PaintingGameSceneController(
 
     private Sprite? _bgColorSprite;
     private GreyPicture? _bgBwSprite;
+    private Task<GreyPicture>? _greyMaking;
 
     public PaintingLevelData? CurrentLevel { get; set; }
+
+    /// <summary>The picture in grey, once it is made and until the scene has closed.</summary>
+    public GreyPicture? GreyPicture => _bgBwSprite;
 
     private float Threshold => progressManager.IsTablet ? TABLET_PROGRESS_THRESHOLD : PHONE_PROGRESS_THRESHOLD;
 
@@ -80,7 +86,22 @@ public sealed class PaintingGameSceneController(
         }
 
         _bgBwSprite?.Dispose();
-        (_bgColorSprite, _bgBwSprite) = (null, null);
+        if (_bgBwSprite is null && _greyMaking is { } making)
+        {
+            // The scene went while its grey copy was being made, so no flow of the scene takes it up. It is let go
+            // as soon as it comes; a failure to make it has been told already.
+            stage.Run(async () =>
+            {
+                await ((Task)making).ConfigureAwait(
+                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+                if (making.IsCompletedSuccessfully)
+                {
+                    (await making).Dispose();
+                }
+            });
+        }
+
+        (_bgColorSprite, _bgBwSprite, _greyMaking) = (null, null, null);
     }
 
     /// <summary>True when the picture and its grey copy are ready; otherwise the game has already left.</summary>
@@ -96,7 +117,7 @@ public sealed class PaintingGameSceneController(
             var id = progressManager.IsTablet ? level.TabletBackgroundId : level.PhoneBackgroundId;
             _bgColorSprite = await AddressablesManager.GetSpriteHelper(id, ignoreCase: true)
                 ?? throw new InvalidOperationException($"The picture {id} is missing.");
-            _bgBwSprite = await ToGrayscaleTexture(_bgColorSprite);
+            _bgBwSprite = await (_greyMaking = ToGrayscaleTexture(_bgColorSprite));
             return true;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
@@ -125,18 +146,14 @@ public sealed class PaintingGameSceneController(
         gameSceneView.PaintingCursorTutorialHandler.StartPaintingTutorial();
     }
 
-    public void FinishLevel() => stage.Run(async () =>
+    /// <summary>Shows the whole picture and the popup, and pays. Closing the popup ends the level.</summary>
+    public void FinishLevel() => scene.Run(async () =>
     {
         var reward = balanceData.PaintingGameReward;
         var showing = gameSceneView.ShowFinishLevelMenu(reward, 1, 1);
         progressManager.AddCoins(reward);
         LoadAndPlayCongratulationSound();
         await showing;
-        await gameSceneView.AwaitCloseWindow();
-        if (paintingGameProgressManager.SelectedLevel is { } level)
-        {
-            analyticsManager.FinishMiniGame(GameName, level.LevelId);
-        }
     });
 
     /// <summary>Leaves the scene. Before the end it stores nothing and pays nothing.</summary>
@@ -186,7 +203,7 @@ public sealed class PaintingGameSceneController(
         FinishLevel();
     }
 
-    private void OnSceneStart() => stage.Run(async () =>
+    private void OnSceneStart() => scene.Run(async () =>
     {
         if (await PrepareNextLevel())
         {
@@ -212,6 +229,13 @@ public sealed class PaintingGameSceneController(
 
     private void OnCloseFinishLevelPopup()
     {
+        // The level is reported completed before the picture is stored and the scene left, and from here rather
+        // than from a flow awaiting the popup's source: such a flow would resume in a later turn, as the scene ends.
+        if (paintingGameProgressManager.SelectedLevel is { } level)
+        {
+            analyticsManager.FinishMiniGame(GameName, level.LevelId);
+        }
+
         paintingGameProgressManager.SaveLevelFinished(CurrentLevel!.LevelId);
         ExitGame();
     }
@@ -227,7 +251,7 @@ public sealed class PaintingGameSceneController(
 
     private void OnSplashHide() => popupManager.SplashHideEvent -= OnSplashHide;
 
-    private void PlayPhrase(string clipId) => stage.Run(async () =>
+    private void PlayPhrase(string clipId) => scene.Run(async () =>
     {
         if (await AddressablesManager.GetResourceHelper<AudioClip>(clipId, ignoreCase: true) is { } clip)
         {

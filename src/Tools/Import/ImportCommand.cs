@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Text.Json;
 using Plumfeld.Data;
+using Plumfeld.Data.Painting;
 using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tools.Import;
@@ -7,42 +9,92 @@ namespace Plumfeld.Tools.Import;
 /// <summary><c>plumfeld-tools import</c>: makes a data file from a spreadsheet.</summary>
 public sealed class ImportCommand : Command
 {
+    private const string Painting = "painting";
+    private const string PaintingData = "painting-levels";
+
     private static readonly Dictionary<string, Importer> Kinds = new()
     {
         ["shop"] = (document, data) => data.Replace(
             "pet-items", PetShopItemsDownloadManager.GetSheet(document), DataJson.Default.PetItemsScriptableObject),
         ["library"] = (document, data) => data.Replace(
             "library", PoemDownloadManager.GetSheet(document), DataJson.Default.PoemsGoogleDataScriptableObject),
-        ["painting"] = (document, data) => data.Replace(
-            "painting-levels",
-            PaintingGameDownloadManager.GetSheet(new(), document),
-            DataJson.Default.PaintingLevelsListData),
     };
 
     private readonly Argument<string> _kind = new("KIND") { Description = "What the document holds." };
-    private readonly Argument<string> _document = new("DOCUMENT")
+    private readonly Argument<string?> _document = new("DOCUMENT")
     {
-        Description = "An .xlsx workbook, or a folder with one CSV file a worksheet.",
+        Description = "An .xlsx workbook, or a folder with one CSV file a worksheet. "
+            + "The pictures to colour name their own folder, unless one is given here.",
+        Arity = ArgumentArity.ZeroOrOne,
     };
 
     private readonly ContentOption _content = new();
 
     public ImportCommand() : base("import", "Make a data file from a spreadsheet.")
     {
-        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys]));
+        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys, Painting]));
         Add(_document);
         Add(_content);
-        SetAction(Run);
+        SetAction((result, _) => Run(result));
     }
 
     /// <summary>Reads the document and gives the path of the file that it made.</summary>
     private delegate string Importer(Workbook document, DataFolder data);
 
-    private void Run(ParseResult result)
+    private async Task Run(ParseResult result)
     {
         var content = result.GetRequiredValue(_content);
-        var document = Workbook.Read(result.GetRequiredValue(_document), content);
-        var file = Kinds[result.GetRequiredValue(_kind)](document, new DataFolder(content));
-        result.InvocationConfiguration.Output.WriteLine($"Made {file}");
+        var (kind, document) = (result.GetRequiredValue(_kind), result.GetValue(_document));
+        var file = kind == Painting
+            ? await ImportPictures(document, content)
+            : Kinds[kind](Workbook.Read(document ?? throw new ToolException($"Name the {kind} document."), content),
+                new DataFolder(content));
+        await result.InvocationConfiguration.Output.WriteLineAsync($"Made {file}");
+    }
+
+    /// <summary>Fills the shipped list anew from the folder that it names, or from the one given, which it then names.</summary>
+    private static async Task<string> ImportPictures(string? document, string content)
+    {
+        var pictures = ShippedPictures(content);
+        if (document is not null)
+        {
+            pictures.tableId = TableIdOf(document, content);
+        }
+
+        await new PaintingGameDownloadManager(content).GetSheet(pictures);
+
+        // An empty shelf would leave the tutorial without its pictures, so a folder that gave none changes nothing.
+        if (pictures.PaintingLevels.Count == 0)
+        {
+            throw new ToolException(pictures.tableId == ""
+                ? $"{PaintingData}.json names no folder to import from; name it after '{Painting}'"
+                : $"{pictures.tableId}: no pictures were read; the data file is left as it was");
+        }
+
+        return new DataFolder(content).Replace(PaintingData, pictures, DataJson.Default.PaintingLevelsListData);
+    }
+
+    private static PaintingLevelsListData ShippedPictures(string content)
+    {
+        var file = Path.Combine(content, "data", $"{PaintingData}.json");
+        try
+        {
+            return File.Exists(file)
+                ? JsonSerializer.Deserialize(File.ReadAllText(file), DataJson.Default.PaintingLevelsListData) ?? new()
+                : new();
+        }
+        catch (JsonException exception)
+        {
+            throw new ToolException($"{file}: {exception.Message}");
+        }
+    }
+
+    /// <summary>The folder's path within the content folder, which is where the list looks for it.</summary>
+    private static string TableIdOf(string folder, string content)
+    {
+        var within = Path.GetRelativePath(Path.GetFullPath(content), Path.GetFullPath(folder)).Replace('\\', '/');
+        return within == ".." || within.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(within)
+            ? throw new ToolException($"'{folder}': the pictures' folder must lie within the content folder")
+            : Path.TrimEndingDirectorySeparator(within);
     }
 }

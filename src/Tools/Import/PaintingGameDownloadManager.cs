@@ -3,23 +3,54 @@ using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tools.Import;
 
-/// <summary>Reads the pictures to colour from the worksheet "painting", one picture a row, in shelf order.</summary>
-public static class PaintingGameDownloadManager
+/// <summary>
+/// Reads the pictures to colour from the worksheet "painting" of the document that the list itself names: its
+/// <c>tableId</c> is a folder of worksheets within the content folder.
+/// </summary>
+public sealed class PaintingGameDownloadManager(string content)
 {
     private const string Key = "id";
 
-    /// <summary>Empties the list first. The rows run down to the last filled id, and none is skipped.</summary>
-    public static PaintingLevelsListData GetSheet(PaintingLevelsListData paintingLevels, Workbook document)
+    /// <summary>
+    /// Empties the list, then fills it with one picture a row, in shelf order. The rows run down to the last filled
+    /// id, and none is skipped.
+    /// </summary>
+    /// <remarks>A list that names no document, or a document that is not there, stays empty, and nothing is said.</remarks>
+    public async Task GetSheet(PaintingLevelsListData paintingLevels)
     {
         paintingLevels.PaintingLevels.Clear();
-        paintingLevels.tableId = document.Id;
-        paintingLevels.PaintingLevels.AddRange(document["painting"].Rows(Key).Select(row => new PaintingLevelData
+        if (string.IsNullOrEmpty(paintingLevels.tableId) || await ReadDocument(paintingLevels.tableId) is not { } document)
+        {
+            return;
+        }
+
+        paintingLevels.PaintingLevels.AddRange(ParseLevelsData(document["painting"]));
+    }
+
+    private async Task<Workbook?> ReadDocument(string tableId)
+    {
+        var folder = Path.Combine(content, tableId);
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        try
+        {
+            return await Task.Run(() => Workbook.Read(folder, content));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static IEnumerable<PaintingLevelData> ParseLevelsData(Worksheet worksheet) =>
+        worksheet.Rows(Key).Select(row => new PaintingLevelData
         {
             LevelId = row.Text(Key),
             PhoneBackgroundId = row.Text("phone_back"),
             TabletBackgroundId = row.Text("tablet_back"),
             CoverId = row.Text("cover"),
-        }));
-        return paintingLevels;
-    }
+        });
 }

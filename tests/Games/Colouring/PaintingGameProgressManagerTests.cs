@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Data.Painting;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Tests.Core.Storage;
@@ -66,5 +67,13 @@ public sealed class PaintingGameProgressManagerTests
         Assert.Equal("puppy", pictures.GetTutorialLevel("coloring_puppy1")?.LevelId);
         Assert.Null(pictures.GetTutorialLevel("COLORING_PUPPY1"));
         Assert.Throws<ArgumentOutOfRangeException>(() => pictures.GetTutorialLevel(4));
+    }
+
+    [Fact]
+    public void A_container_filled_by_the_data_installer_gives_back_its_very_list()
+    {
+        var (pictures, services) = (Pictures(), new ServiceCollection());
+        new PaintingDataInstaller(pictures).InstallBindings(services);
+        Assert.Same(pictures, services.BuildServiceProvider().GetRequiredService<PaintingLevelsListData>());
     }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Device;
+using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Tutorial;
 using Plumfeld.Data;
@@ -13,7 +14,9 @@ using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Shelves;
 using Plumfeld.Playtesting;
+using Plumfeld.Tests.Analytics;
 using SkiaSharp;
+using Hub = Plumfeld.Analytics.Sdk.Analytics;
 
 namespace Plumfeld.Tests.Games.Colouring;
 
@@ -163,7 +166,7 @@ public sealed class PaintingGameTests
     public void However_the_scene_goes_its_pictures_are_let_go(bool byBack)
     {
         using var app = Playtest.InLobby(tab: SelectedMode.Printables);
-        var mask = Leave(app, byBack);
+        var (mask, colour, grey) = Leave(app, byBack);
         for (var i = 0; i < 3; i++)
         {
             GC.Collect();
@@ -172,6 +175,78 @@ public sealed class PaintingGameTests
         }
 
         Assert.False(mask.IsAlive);
+        Assert.True(grey.IsDisposed);
+
+        // The colour picture is still held here, so the store would hand out the same one had it not been let go.
+        Assert.NotSame(colour, app.Stage.Content.Picture(colour.Name));
+    }
+
+    [Fact]
+    public void A_scene_that_goes_while_its_picture_loads_keeps_no_picture_and_leaves_a_later_splash_alone()
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var events = new List<string>();
+        Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
+        app.Tap("puppy");
+        app.Until(() => app.IsColouring, "the colouring scene");
+        var view = app.Colouring;
+        Assert.Null(view.ColourSprite);
+
+        // Whoever takes the scene away shows a splash of its own, for the next scene.
+        app.Get<PopupManager>().ShowSplashLoadingScreen();
+        app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.PaintingGameScene));
+        app.Wait(2);
+        Assert.False(app.IsColouring);
+
+        Assert.Equal((null, null), (view.ColourSprite, view.EraseMask.Cover));
+        Assert.True(app.IsLoading);
+        Assert.DoesNotContain(events, line => line.StartsWith("game_level/"));
+    }
+
+    [Fact]
+    public void Closing_the_popup_reports_the_chosen_picture_completed_then_stores_it_then_leaves()
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var order = new List<string>();
+        Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(order));
+        app.Get<PaintingGameProgressManager>().PaintingLevelFinished += id => order.Add($"stored {id}");
+        app.Stage.Scenes.SceneUnloaded += scene => order.Add($"unloaded {scene.Name}");
+        string[] told = ["game_level/", "stored ", $"unloaded {SceneNames.PaintingGameScene}"];
+
+        app.OpenColouring("puppy");
+        Game(app).ProgressOnOnProgress(1);
+        app.Until(() => app.Colouring.LevelFinishedPopup.LevelFinishPopup.Interactable, "the finish popup");
+        app.Tap("FinishedBackground");
+        app.Until(() => !app.IsColouring, "the lobby");
+
+        Assert.Equal(
+            [
+                "game_level/started lvl_type='Painting' lvl_name='puppy'",
+                "game_level/completed lvl_type='Painting' lvl_name='puppy'",
+                "stored puppy",
+                $"unloaded {SceneNames.PaintingGameScene}",
+            ],
+            order.Where(line => told.Any(line.StartsWith)).Select(line => string.Join(' ', line.Split(' ').Take(3))));
+    }
+
+    [Fact]
+    public void A_picture_chosen_at_random_is_reported_neither_started_nor_completed()
+    {
+        using var app = Playtest.InLobby(tab: SelectedMode.Printables);
+        var events = new List<string>();
+        Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
+        app.Get<PaintingGameProgressManager>().SetLevel(null);
+        app.Stage.Run(() => app.Stage.Scenes.Load(SceneNames.PaintingGameScene, LoadSceneMode.Additive));
+        app.UntilRubbing();
+
+        var played = Game(app).CurrentLevel!.LevelId;
+        Game(app).ProgressOnOnProgress(1);
+        app.Until(() => app.Colouring.LevelFinishedPopup.LevelFinishPopup.Interactable, "the finish popup");
+        app.Tap("FinishedBackground");
+        app.Until(() => !app.IsColouring, "the lobby");
+
+        Assert.True(app.Get<PaintingGameProgressManager>().CheckLevelFinished(played));
+        Assert.DoesNotContain(events, line => line.StartsWith("game_level/"));
     }
 
     [Fact]
@@ -230,10 +305,11 @@ public sealed class PaintingGameTests
 
     // Not inlined, so that no local keeps the scene alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Leave(Playtest app, bool byBack)
+    private static (WeakReference Mask, Sprite Colour, GreyPicture Grey) Leave(Playtest app, bool byBack)
     {
         app.OpenColouring("puppy");
         var mask = new WeakReference(app.Colouring.EraseMask);
+        var (colour, grey) = (app.Colouring.ColourSprite!, Game(app).GreyPicture!);
         if (byBack)
         {
             app.Tap("Back");
@@ -245,7 +321,7 @@ public sealed class PaintingGameTests
 
         app.Until(() => !app.IsColouring, "the lobby");
         app.Wait(1);
-        return mask;
+        return (mask, colour, grey);
     }
 
     private static PaintingGameSceneController Game(Playtest app) =>

@@ -70,8 +70,11 @@ public sealed class TabsTests
         Assert.Equal("abc", app.Progress.CurrentGameData!.GameId);
     }
 
-    [Fact]
-    public void Pictures_to_colour_fill_rows_of_fifteen_and_show_in_colour_once_the_colouring_page_has_gone()
+    [Theory]
+    [InlineData("ru", MiniGamesLanguages.Ru)]
+    [InlineData("pt-BR", MiniGamesLanguages.En)]
+    public void Pictures_to_colour_fill_rows_of_fifteen_and_show_in_colour_once_the_colouring_page_has_gone(
+        string interfaceLanguage, MiniGamesLanguages gameLanguage)
     {
         var pictures = new PaintingLevelsListData
         {
@@ -79,7 +82,8 @@ public sealed class TabsTests
         };
         using var app = LobbyPlay.WithBooks(
             tab: SelectedMode.Printables,
-            rebind: services => services.AddSingleton(pictures).AddScene(SceneNames.PaintingGameScene));
+            rebind: services => services.AddSingleton(pictures).AddScene(SceneNames.PaintingGameScene),
+            options: new PlaytestOptions { SystemLanguage = interfaceLanguage });
         Assert.Equal([15, 15, 1], app.Lobby.PaintingRows.Select(row => row.GetBooks().Count));
         var first = app.Lobby.PaintingRows[0].GetBooks()[0];
         Assert.True(first.Picture.IsGrey);
@@ -88,7 +92,7 @@ public sealed class TabsTests
         app.UntilLoaded(SceneNames.PaintingGameScene);
         var paintings = app.Get<PaintingGameProgressManager>();
         Assert.Same(pictures.PaintingLevels[0], paintings.SelectedLevel);
-        Assert.Equal(MiniGamesLanguages.En, paintings.CurrentLanguage);
+        Assert.Equal(gameLanguage, paintings.CurrentLanguage);
         (pictures.PaintingLevels[0].IsFinished, pictures.PaintingLevels[0].IsFavorite) = (true, true);
         app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.PaintingGameScene));
         app.Wait(1);
