@@ -25,9 +25,9 @@ public sealed class SelectGameTutorialPopupView : Node
 
     private static readonly (string Picture, Tone Frame)[] Pages =
     [
-        ("select-game-sun", Theme.Reward),
-        ("select-game-flower", Theme.Love),
-        ("select-game-butterfly", Theme.Paint),
+        ("select-game-puppy", Theme.Reward),
+        ("select-game-lullaby", Theme.Love),
+        ("select-game-happiness", Theme.Paint),
     ];
 
     private readonly Node _canvasGroup;
