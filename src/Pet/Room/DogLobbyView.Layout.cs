@@ -1,5 +1,6 @@
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Room;
@@ -27,8 +28,9 @@ public sealed partial class DogLobbyView
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, shopSide, 0);
 
-        // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back.
-        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + Theme.Gap);
+        // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back:
+        // far enough that the tutorial's light around the camera, twice its size, leaves the back button out.
+        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + ARView.SwitchSize / 2);
         _topBar.Scale = new Vector2(Math.Min(1, barRoom / _topBar.Width));
         _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
 
