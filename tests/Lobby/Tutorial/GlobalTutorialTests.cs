@@ -5,7 +5,6 @@ using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Room;
@@ -173,17 +172,19 @@ public sealed class GlobalTutorialTests
         using var app = Playtest.InTutorial(Tutorial_Step2_Pet_Me);
         app.Until("Hand");
 
+        var events = new List<string>();
+        Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
+
         // The room hands its overlay over again, as a room opened anew would.
         var overlay = app.InScene<DogLobbyView>().GetTutorialController();
         app.Tutorial.SetCurrentOverlayController(overlay);
         app.Wait(1);
-        var heard = 0;
-        app.Get<SignalBus>().Subscribe<TutorialActionRequestToFeedSignal>(() => heard++);
         app.FollowTutorialStep();
         app.Wait(1);
 
         Assert.Equal(Tutorial_Step3_Feed_Me, app.Tutorial.CurrentTutorialStepId);
-        Assert.Equal(0, heard);
+        var petting = events.Where(line => line.Contains(nameof(Tutorial_Step2_Pet_Me))).Select(line => line.Split(' ')[0]);
+        Assert.Equal(["tutorial_step/started", "tutorial_step/completed"], petting);
     }
 
     private static string Describe(Playtest app)
