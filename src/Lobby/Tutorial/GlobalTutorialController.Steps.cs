@@ -114,7 +114,7 @@ public sealed partial class GlobalTutorialController
         stage.Run(async () =>
         {
             await Wait.Seconds(MessHandDelaySeconds);
-            if (CurrentTutorialStepId == Tutorial_Step4_Cleen_The_Room && IsTutorialInProgress)
+            if (IsShowing(Tutorial_Step4_Cleen_The_Room))
             {
                 Overlay.PlayTutorialHandAnimation(HandTutorialAnimations.DragAnimation, Overlay.GetTutorialTarget(MessTarget));
             }
@@ -217,7 +217,7 @@ public sealed partial class GlobalTutorialController
             await Overlay.HideTooltip();
 
             // A skip during the fade has already ended the tutorial, and must not buy the toy.
-            if (!IsTutorialInProgress || CurrentTutorialStepId != Tutorial_Step14_Play_With_Toy)
+            if (!IsShowing(Tutorial_Step14_Play_With_Toy))
             {
                 return;
             }
@@ -317,7 +317,7 @@ public sealed partial class GlobalTutorialController
         }
 
         // A skip during the fade has already ended the tutorial.
-        if (!IsTutorialInProgress || CurrentTutorialStepId != step)
+        if (!IsShowing(step))
         {
             return;
         }

@@ -78,8 +78,7 @@ public sealed partial class GlobalTutorialController(
         });
     }
 
-    public bool CheckSkipPointerOverUi() =>
-        IsTutorialInProgress && CurrentTutorialStepId == TutorialStepsEnum.Tutorial_Step2_Pet_Me;
+    public bool CheckSkipPointerOverUi() => IsShowing(TutorialStepsEnum.Tutorial_Step2_Pet_Me);
 
     public void TerminateTutorial()
     {
@@ -89,6 +88,9 @@ public sealed partial class GlobalTutorialController(
     }
 
     public void ShowCurrentStep() => ShowTutorialStep(CurrentTutorialStepId);
+
+    /// <summary>Whether the step is still the one showing: a skip, or a step gone on, ends what it left waiting.</summary>
+    private bool IsShowing(TutorialStepsEnum step) => IsTutorialInProgress && CurrentTutorialStepId == step;
 
     private void OnProgressInitialized()
     {
