@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Json;
 using Plumfeld.Data.Painting;
@@ -22,7 +23,10 @@ namespace Plumfeld.Data;
         typeof(FiniteFloatConverter),
         typeof(Vector2Converter),
         typeof(EnumNumberConverter<CurrencyType>),
+        typeof(EnumNumberConverter<LaunchParametersEnum>),
+        typeof(EnumNumberConverter<LevelType>),
         typeof(EnumNumberConverter<MiniGamesEnum>),
+        typeof(EnumNumberConverter<MiniGamesLanguages>),
         typeof(EnumNumberConverter<PetAnimationsEnum>),
         typeof(EnumNumberConverter<TutorialStepsEnum>),
     ])]
@@ -33,4 +37,7 @@ namespace Plumfeld.Data;
 [JsonSerializable(typeof(PetAnimationsData))]
 [JsonSerializable(typeof(PaintingLevelsListData))]
 [JsonSerializable(typeof(PaintingSaveData))]
+[JsonSerializable(typeof(LevelsData))]
+[JsonSerializable(typeof(AllLettersData))]
+[JsonSerializable(typeof(AbcSavedata))]
 public sealed partial class DataJson : JsonSerializerContext;

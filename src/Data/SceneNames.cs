@@ -10,6 +10,7 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const string PoemScene = "PoemScene";
     public const string AbcLevelsScene = "AbcLevelsScene";
+    public const string AbcGameScene = "AbcGameScene";
     public const string HiddenGame = "HiddenGame";
     public const string PaintingGameScene = "PaintingGameScene";
     public const string MiniGamesLearnWords = "MiniGamesLearnWords";

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
@@ -22,6 +23,12 @@ public static class ShippedData
 
     public static PaintingLevelsListData ReadPaintingLevels(this ContentStore content) =>
         content.ReadData("painting-levels", DataJson.Default.PaintingLevelsListData);
+
+    public static LevelsData ReadLetterLevels(this ContentStore content) =>
+        content.ReadData("abc-levels", DataJson.Default.LevelsData);
+
+    public static AllLettersData ReadLetters(this ContentStore content) =>
+        content.ReadData("letters", DataJson.Default.AllLettersData);
 
     public static BalanceData ReadBalance(this ContentStore content) =>
         content.ReadData("balance", DataJson.Default.BalanceData);

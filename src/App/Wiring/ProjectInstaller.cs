@@ -20,6 +20,7 @@ using Plumfeld.Engine;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Lobby.Welcome;
@@ -59,6 +60,7 @@ internal static class ProjectInstaller
             .AddSingle<AddressablesManager>()
             .AddSingle<DesktopReviewClient>()
             .AddSingle<ProgressManager>()
+            .AddSingle<AbcProgressManager>()
             .AddSingle<PaintingGameProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()

@@ -20,6 +20,8 @@ internal static class ProjectSettingsInstaller
         .AddSingleton(_ => RemoteConfigDefaultDataScriptableObject.Read(content))
         .AddSingleton(new PoemSceneParametersScriptableObject())
         .AddSingleton(_ => content.ReadBalance())
+        .AddSingleton(_ => content.ReadLetterLevels())
+        .AddSingleton(_ => content.ReadLetters())
         .AddSingleton(_ => content.ReadPaintingLevels())
         .AddSingleton(_ => content.ReadPetItems());
 

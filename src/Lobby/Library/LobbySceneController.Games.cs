@@ -28,10 +28,10 @@ public sealed partial class LobbySceneController
 
         progress.SetGamesDataInfo(game);
 
-        // Each game takes its level, language and parameters from the tile when it starts.
+        // Each game takes its level and its parameters from the tile when it starts.
         var gameScene = game.MiniGameId switch
         {
-            MiniGamesEnum.Abc => SceneNames.AbcLevelsScene,
+            MiniGamesEnum.Abc => PrepareLetters(GameLanguageOf(game), parameter),
             MiniGamesEnum.Seek => SceneNames.HiddenGame,
             MiniGamesEnum.Words => SceneNames.MiniGamesLearnWords,
             _ => null,
@@ -40,6 +40,22 @@ public sealed partial class LobbySceneController
         {
             AddOnTop(gameScene);
         }
+    }
+
+    /// <summary>The interface's language, if the game speaks it; English otherwise.</summary>
+    private MiniGamesLanguages GameLanguageOf(GamesInfoData game)
+    {
+        var language = MiniGamesLanguage.FromCode(stage.Localization.LanguageCode);
+        return game.Languages.Contains(language.ToString().ToLowerInvariant(), StringComparer.Ordinal)
+            ? language
+            : MiniGamesLanguages.En;
+    }
+
+    private string PrepareLetters(MiniGamesLanguages language, LaunchParametersEnum category)
+    {
+        abcProgress.SetLanguage(language);
+        abcProgress.SetCategory(category);
+        return SceneNames.AbcLevelsScene;
     }
 
     private void OpenPainting(PaintingCoverView cover)

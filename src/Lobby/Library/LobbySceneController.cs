@@ -9,6 +9,7 @@ using Plumfeld.Data.Painting;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Preview;
 using Plumfeld.Lobby.Settings;
@@ -36,6 +37,7 @@ public sealed partial class LobbySceneController(
     SignalBus signals,
     PaintingLevelsListData paintings,
     PaintingGameProgressManager paintingProgress,
+    AbcProgressManager abcProgress,
     PlayerSettingsPanelController settings,
     PlayerSettingsPanelView settingsView,
     IGlobalTutorial tutorial) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
