@@ -33,17 +33,25 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
-    public void A_phrase_is_spoken_in_each_language_that_has_its_text_and_a_language_without_a_voice_is_refused()
+    public void A_phrase_is_spoken_in_each_language_that_has_its_text_from_whichever_worksheet_holds_it()
     {
         _content.Write("sheets/phrases/phrases.csv", "id,en,de\nhello_,\"Hi, you!\",\nbye_,Bye,Tschüss");
+        _content.Write("sheets/phrases/letters.csv", "id,ru\nletterid_1_,а");
         Assert.Equal(
-            ["en/hello_en=Hi, you!", "en/bye_en=Bye", "de/bye_de=Tschüss"],
+            ["ru/letterid_1_ru=а", "en/hello_en=Hi, you!", "en/bye_en=Bye", "de/bye_de=Tschüss"],
             NarrationLibrary.Phrases(_content.Path).Takes.Select(take => $"{take.Clip.Name}={take.Clip.Text}"));
+    }
 
-        _content.Write("sheets/phrases/phrases.csv", "id,en,zh\nhello_,Hi,你好");
+    [Theory]
+    [InlineData("worksheet 'phrases', row 2, column 'zh': there is no voice", "id,en,zh\nhello_,Hi,你好")]
+    [InlineData("worksheet 'phrases', row 2, column 'id': another row", "id,en\nLetterID_1_,Ay")]
+    public void A_phrase_that_cannot_be_spoken_or_that_would_overwrite_another_is_refused(string message, string sheet)
+    {
+        _content.Write("sheets/phrases/letters.csv", "id,ru\nletterid_1_,а");
+        _content.Write("sheets/phrases/phrases.csv", sheet);
+
         Assert.Contains(
-            "row 2, column 'zh': there is no voice",
-            Assert.Throws<ToolException>(() => NarrationLibrary.Phrases(_content.Path).Takes).Message);
+            message, Assert.Throws<ToolException>(() => NarrationLibrary.Phrases(_content.Path).Takes).Message);
     }
 
     [Theory]

@@ -77,8 +77,9 @@ public sealed partial class NarrationLibrary
     }
 
     /// <summary>
-    /// The phrases that the games speak, from <c>sheets/phrases/phrases.csv</c>: an <c>id</c> column and one of text
-    /// for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the language code.
+    /// The phrases that the games speak, from every worksheet of <c>sheets/phrases/</c>: an <c>id</c> column and one
+    /// of text for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the
+    /// language code.
     /// </summary>
     public static NarrationLibrary Phrases(string content) => new(content, "phrases", "phrases", library => library.ReadPhrases());
 
@@ -89,20 +90,30 @@ public sealed partial class NarrationLibrary
             return [];
         }
 
-        var sheet = ReadSheet()["phrases"];
         var takes = new List<Take>();
-        foreach (var row in sheet.Rows("id"))
+
+        // A game's phrases may have a worksheet of their own, but all of them share one folder of clips.
+        var ids = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var sheet in ReadSheet().Worksheets.OrderBy(sheet => sheet.Title, StringComparer.Ordinal))
         {
-            foreach (var language in sheet.Columns.Where(column => column != "id"))
+            foreach (var row in sheet.Rows("id"))
             {
-                if (Speaker.For(language) is null)
+                if (!ids.Add(row.Text("id")))
                 {
-                    throw row.Error(language, "there is no voice for this language");
+                    throw row.Error("id", "another row of the phrases has this id");
                 }
 
-                if (row.Text(language) is { Length: > 0 } text)
+                foreach (var language in sheet.Columns.Where(column => column != "id"))
                 {
-                    takes.Add(new Take(new Clip(language, row.Text("id") + language, text)));
+                    if (Speaker.For(language) is null)
+                    {
+                        throw row.Error(language, "there is no voice for this language");
+                    }
+
+                    if (row.Text(language) is { Length: > 0 } text)
+                    {
+                        takes.Add(new Take(new Clip(language, row.Text("id") + language, text)));
+                    }
                 }
             }
         }
