@@ -14,6 +14,7 @@ public sealed partial class NarrationLibrary
     public const string Pages = "PoemsTexts";
 
     private const string AudioColumn = "audio_";
+    private const string PaceColumn = "pace";
 
     private readonly string _content;
     private readonly string _sheet;
@@ -79,7 +80,7 @@ public sealed partial class NarrationLibrary
     /// <summary>
     /// The phrases that the games speak, from every worksheet of <c>sheets/phrases/</c>: an <c>id</c> column and one
     /// of text for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the
-    /// language code.
+    /// language code. A <c>pace</c> column may slow a row down, as for a lone letter that would be over too soon.
     /// </summary>
     public static NarrationLibrary Phrases(string content) => new(content, "phrases", "phrases", library => library.ReadPhrases());
 
@@ -103,7 +104,8 @@ public sealed partial class NarrationLibrary
                     throw row.Error("id", "another row of the phrases has this id");
                 }
 
-                foreach (var language in sheet.Columns.Where(column => column != "id"))
+                var pace = sheet.Columns.Contains(PaceColumn) ? PaceOf(row) : Clip.UsualPace;
+                foreach (var language in sheet.Columns.Where(column => column is not ("id" or PaceColumn)))
                 {
                     if (Speaker.For(language) is null)
                     {
@@ -112,7 +114,7 @@ public sealed partial class NarrationLibrary
 
                     if (row.Text(language) is { Length: > 0 } text)
                     {
-                        takes.Add(new Take(new Clip(language, row.Text("id") + language, text)));
+                        takes.Add(new Take(new Clip(language, row.Text("id") + language, text, pace)));
                     }
                 }
             }
@@ -120,6 +122,10 @@ public sealed partial class NarrationLibrary
 
         return takes;
     }
+
+    private static int PaceOf(SheetRow row) => row.Text(PaceColumn) == "" ? Clip.UsualPace
+        : row.Int(PaceColumn) is >= Clip.SlowestPace and <= Clip.QuickestPace and var pace ? pace
+        : throw row.Error(PaceColumn, $"expected a pace from {Clip.SlowestPace} to {Clip.QuickestPace} percent, not '{row.Text(PaceColumn)}'");
 
     private Workbook ReadSheet() => Directory.Exists(_sheet)
         ? Workbook.Read(_sheet, _content)
