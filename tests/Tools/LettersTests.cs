@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Plumfeld.Data;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Import.Sheets;
 using Plumfeld.Tools.Letters;
 
@@ -10,9 +12,40 @@ public sealed class LettersTests : IDisposable
 {
     private const string Header = "letter,id,category,language,strokes,picture\n";
 
+    private static readonly string Content = Path.Combine(Repository.Root, "content");
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void The_shipped_letters_and_their_pictures_are_what_the_worksheets_make()
+    {
+        var (glyphs, words) = LettersCommand.Read(Content, NotoIcons.Read(Content));
+        var pictures = LettersCommand.Pictures(glyphs, words);
+
+        var made = new DataFolder(_folder.Path).Replace("letters", LetterRecords.Of(glyphs), DataJson.Default.AllLettersData);
+        Assert.Equal(File.ReadAllText(Path.Combine(Content, "data/letters.json")), File.ReadAllText(made));
+        Assert.All(pictures, picture => Assert.Equal(File.ReadAllText(Path.Combine(Content, picture.File)), picture.Svg));
+        var folders = pictures.Select(picture => Path.GetDirectoryName(picture.File)!).Distinct();
+        var shipped = folders.SelectMany(folder => Directory.GetFiles(Path.Combine(Content, folder), "*.svg"))
+            .Select(file => Path.GetRelativePath(Content, file).Replace('\\', '/'));
+        Assert.Equal(pictures.Select(picture => picture.File).Order(), shipped.Order());
+    }
+
+    [Fact]
+    public void Every_letter_can_be_traced_and_every_level_preview_is_drawn()
+    {
+        var (glyphs, words) = LettersCommand.Read(Content, NotoIcons.Read(Content));
+        var letters = LetterRecords.Of(glyphs).letters;
+        var files = LettersCommand.Pictures(glyphs, words).Select(picture => Path.GetFileNameWithoutExtension(picture.File));
+
+        Assert.Equal((52, 20), (letters.Count(l => l.language == "en" && l.letterCategory != "Numbers"),
+            letters.Count(l => l.letterCategory == "Numbers")));
+        Assert.All(letters, letter => Assert.All(letter.paintStages, stage => Assert.True(stage.points.Count >= 2)));
+        string[] previews = ["letters-en-26", "digit-0", "digit-9", "number-10", "number-20", "animal-fish"];
+        Assert.Empty(previews.Except(files));
+    }
 
     [Theory]
     [InlineData("M 0 0 L 550 0", 10, 55)]
