@@ -13,13 +13,14 @@ internal static class ContactSheet
 {
     private const float Cell = 240;
     private const int Across = 13;
-    private const float Scale = 0.24f;
 
     private static readonly string[] StrokeColours = ["#E8384F", "#2B7BE4", "#1E9E4A", "#B04CD8", "#F08A00", "#00A3A3"];
 
     public static void Write(string file, IReadOnlyList<Glyph> glyphs, IReadOnlyList<(string File, string Svg)> previews,
         NotoIcons icons)
     {
+        // One scale for all, so that the letters compare; the tallest, with its label, fills its cell.
+        var scale = MathF.Min(0.27f, (Cell - 40) / glyphs.Max(glyph => MathF.Max(glyph.Size.X, glyph.Size.Y)));
         var letterRows = (glyphs.Count + Across - 1) / Across;
         const float PreviewSide = Cell * 0.9f;
         var previewRows = (previews.Count + Across - 1) / Across;
@@ -28,7 +29,7 @@ internal static class ContactSheet
         var svg = new StringBuilder(Open(width, height)).Append("""<rect width="100%" height="100%" fill="#FFFFFF"/>""");
         foreach (var (index, glyph) in glyphs.Index())
         {
-            svg.Append(LetterCell(glyph, index % Across * Cell, index / Across * Cell));
+            svg.Append(LetterCell(glyph, index % Across * Cell, index / Across * Cell, scale));
         }
 
         foreach (var (index, preview) in previews.Index())
@@ -45,16 +46,16 @@ internal static class ContactSheet
         Render(svg.Append(Close).ToString(), (int)width, (int)height, file);
     }
 
-    private static string LetterCell(Glyph glyph, float left, float top)
+    private static string LetterCell(Glyph glyph, float left, float top, float scale)
     {
         var centre = glyph.Centre;
-        var (x, y) = (left + (Cell / 2) - (centre.X * Scale), top + (Cell / 2) + 10 + (centre.Y * Scale));
+        var (x, y) = (left + (Cell / 2) - (centre.X * scale), top + (Cell / 2) + 10 + (centre.Y * scale));
         var cell = new StringBuilder()
             .Append($"""<rect x="{N(left + 2)}" y="{N(top + 2)}" width="{N(Cell - 4)}" height="{N(Cell - 4)}" """)
             .Append("""fill="none" stroke="#DDDDDD"/>""")
             .Append($"""<text x="{N(left + 8)}" y="{N(top + 22)}" font-size="16" fill="#888888" font-family="sans-serif">""")
             .Append($"{Escape(glyph.Letter)} {glyph.Id} {glyph.Language}</text>\n")
-            .Append(Letter(glyph, x, y, Scale, "#FFF3D6"));
+            .Append(Letter(glyph, x, y, scale, "#FFF3D6"));
 
         foreach (var (number, stroke) in glyph.Strokes.Index())
         {
@@ -62,12 +63,12 @@ internal static class ContactSheet
             var dots = Dots.Along(stroke);
             foreach (var dot in dots)
             {
-                var (dx, dy) = (x + (dot.X * Scale), y - (dot.Y * Scale));
+                var (dx, dy) = (x + (dot.X * scale), y - (dot.Y * scale));
                 cell.Append($"""<circle cx="{N(dx)}" cy="{N(dy)}" r="3.2" fill="{colour}"/>""");
             }
 
             var heading = stroke.Heading;
-            var (sx, sy) = (x + (stroke.Start.X * Scale), y - (stroke.Start.Y * Scale));
+            var (sx, sy) = (x + (stroke.Start.X * scale), y - (stroke.Start.Y * scale));
             var (hx, hy) = (heading.X, -heading.Y);
             var tip = (X: sx + (hx * 20), Y: sy + (hy * 20));
             var (px, py) = (-hy, hx);
