@@ -4,6 +4,7 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Erasing;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using SkiaSharp;
@@ -213,6 +214,8 @@ public sealed partial class LetterView : Node
 
     private async Task LoadPictures()
     {
+        // From the next frame, as the engine starts a new node: whoever made the letter hears it tell it is ready.
+        await Wait.NextFrame();
         _imageStroke.Sprite = await AddressablesManager.GetSpriteHelper(LetterData.GetStrokeImageId, ignoreCase: true);
         _maskSprite = await AddressablesManager.GetSpriteHelper(LetterData.GetMaskImageId, ignoreCase: true);
         Run(LoadPattern);
@@ -227,11 +230,8 @@ public sealed partial class LetterView : Node
         _letterPatternSprite = await AddressablesManager.GetSpriteHelper(id, ignoreCase: true);
         if (_letterPatternSprite is null)
         {
-            Log.Error($"The pattern {id} is missing.");
-        }
-        else if (_maskSprite is null)
-        {
-            Log.Error("Material is not set on the Image component.");
+            // The letter is still traced on its dots; only its fill is wanting.
+            Log.Error($"The pattern {id} is missing, so the letter {LetterData.letterString} fills with nothing.");
         }
     }
 

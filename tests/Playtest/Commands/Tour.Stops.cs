@@ -23,6 +23,7 @@ public sealed partial class Tour
         Puppy();
         Reader();
         Colouring();
+        Letters();
     }
 
     private void FirstRun()
