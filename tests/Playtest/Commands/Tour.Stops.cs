@@ -23,6 +23,7 @@ public sealed partial class Tour
         Puppy();
         Reader();
         Colouring();
+        LetterRows();
     }
 
     private void FirstRun()
