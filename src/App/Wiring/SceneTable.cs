@@ -23,5 +23,6 @@ internal static class SceneTable
         StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
         PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
         AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
+        AbcGameSceneContextInstaller.InstallBindings(services);
     }
 }

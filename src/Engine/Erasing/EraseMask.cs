@@ -55,6 +55,21 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     /// <summary>Each size above 1 adds half of <see cref="BrushRadius"/>.</summary>
     public float BrushSize { get; set; } = 1;
 
+    /// <summary>
+    /// Turns the mask about: the picture shows only where it has been rubbed, as paint that a finger lays down.
+    /// </summary>
+    public bool Reveals
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && _cover is not null)
+            {
+                Recompose(new CellRange(0, 0, _grid.Width, _grid.Height));
+            }
+        }
+    }
+
     /// <summary>While false, touches on the mask erase nothing; the mask still catches them.</summary>
     public bool InputEnabled { get; set; } = true;
 
@@ -244,6 +259,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         var size = _cover!.Size;
         var area = tile.Area;
         var anyShown = false;
+        var reveals = Reveals;
         for (var y = 0; y < area.Height; y++)
         {
             var py = area.Top + y;
@@ -260,7 +276,8 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
                 var top = upper[cellX] * (256 - fractionX) + upper[nextX] * fractionX;
                 var bottom = lower[cellX] * (256 - fractionX) + lower[nextX] * fractionX;
                 var erased = (top * (256 - fractionY) + bottom * fractionY) >> 16;
-                var kept = 256 - (erased + (erased >> 7));
+                var rubbed = erased + (erased >> 7);
+                var kept = reveals ? rubbed : 256 - rubbed;
                 target[x] = Fade(source[x], kept);
                 anyShown |= kept > 0;
             }
