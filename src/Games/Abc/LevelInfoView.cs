@@ -58,6 +58,9 @@ public sealed class LevelInfoView : Node
     /// <summary>Whether the tile hops as the next one to play.</summary>
     public bool IsTarget => _animator is { IsOver: false };
 
+    /// <summary>Whether a tap on the tile opens its level.</summary>
+    public bool IsPlayable => _playButton.Interactable;
+
     public Sprite? Preview => _imageNode.Active ? _image.Sprite : null;
 
     public string LevelName => _levelName.Text;
