@@ -22,7 +22,8 @@ public sealed class LevelInfoView : Node
 
     private const float PictureInset = 26;
     private const float ClosedOpacity = 0.35f;
-    private const float LockSize = 190;
+    private const float BadgeSize = 170;
+    private const float BadgeOverhang = 30;
     private const float HopHeight = 34;
     private const float HopSeconds = 0.32f;
     private const float RestSeconds = 0.5f;
@@ -34,20 +35,20 @@ public sealed class LevelInfoView : Node
     private readonly Node _imageNode = new Node().Fill(PictureInset);
     private readonly Node _textNode = new Node().Fill(PictureInset);
     private readonly Label _levelName = new(LettersStyle);
-    private readonly Node _lockImage;
+    private readonly Image _lockImage = new("abc-padlock") { IgnoresTaps = true };
+    private readonly Image _targetStar = new("abc-star") { IgnoresTaps = true, Active = false };
     private Lifetime? _animator;
     private LevelData? _levelData;
 
     public LevelInfoView()
     {
         _playButton = new TileButton { Tapped = () => OnPlayButtonPressed(_levelData) };
-        _lockImage = new Image(Icons.Lock) { Tint = Theme.Locked.Lip, IgnoresTaps = true }.Sized(LockSize);
         _levelName.MaxSize = new Vector2(TileHeight - 2 * PictureInset);
-        _playButton.Face.With(
-            _imageNode.With(_image.Fill()),
-            _textNode.With(_levelName.At(Anchor.Centre)),
-            _lockImage.At(Anchor.Centre));
-        this.Sized(TileHeight).With(_playButton.Fill());
+        _playButton.Face.With(_imageNode.With(_image.Fill()), _textNode.With(_levelName.At(Anchor.Centre)));
+        this.Sized(TileHeight).With(
+            _playButton.Fill(),
+            _lockImage.Sized(BadgeSize).At(Anchor.BottomRight, -BadgeOverhang, BadgeOverhang),
+            _targetStar.Sized(BadgeSize).At(Anchor.TopRight, BadgeOverhang, 2 * BadgeOverhang));
     }
 
     /// <summary>Raised with the tile's level when an open tile is tapped.</summary>
@@ -88,6 +89,7 @@ public sealed class LevelInfoView : Node
     {
         var isOpen = _levelData?.IsUnlocked == true;
         _playButton.Interactable = isOpen;
+        _playButton.Tone = isOpen ? OpenTone(_levelData!.LevelIndex) : Theme.Locked;
         _lockImage.Active = !isOpen;
         _imageNode.Opacity = _textNode.Opacity = isOpen ? 1 : ClosedOpacity;
     }
@@ -103,6 +105,7 @@ public sealed class LevelInfoView : Node
         _animator = null;
         _playButton.StopTweens();
         _playButton.AnchoredPosition = Vector2.Zero;
+        _targetStar.Active = state;
         if (state)
         {
             (_animator = Lifetime.Begin()).Run(Hop);
@@ -146,13 +149,29 @@ public sealed class LevelInfoView : Node
         }
     }
 
-    /// <summary>The card itself, which sinks under the finger like every button.</summary>
+    /// <summary>Open cards stand on lips of the rainbow's colours in turn, so that the row looks bright and cheerful.</summary>
+    private static Tone OpenTone(int levelIndex) =>
+        Theme.Paper with { Lip = Theme.Rainbow[levelIndex % Theme.Rainbow.Count] };
+
+    /// <summary>The card itself, which sinks under the finger like every button. A closed one is dull and flat.</summary>
     private sealed class TileButton() : PushButton("Tile", Theme.Paper)
     {
+        private const float OpenLip = 10;
+
         public new Node Face => base.Face;
 
-        protected override void Draw(Painter painter) =>
-            painter.Slab(Bounds, Interactable ? Tone : Theme.Locked with { Face = Theme.Well }, Theme.CornerRadius,
-                sunk: -base.Face.AnchoredPosition.Y);
+        protected override void Draw(Painter painter)
+        {
+            var sunk = -base.Face.AnchoredPosition.Y;
+            if (!Interactable)
+            {
+                painter.Slab(Bounds, Theme.Locked with { Face = Theme.Well }, Theme.CornerRadius, sunk);
+                return;
+            }
+
+            // A thick coloured rim, and the lip beneath it in the same colour.
+            painter.Slab(Bounds, new Tone(Tone.Lip, Tone.Lip), Theme.CornerRadius, sunk);
+            painter.Box(Bounds.Moved(0, -sunk).Grown(-OpenLip), Tone.Face, Theme.CornerRadius - OpenLip);
+        }
     }
 }

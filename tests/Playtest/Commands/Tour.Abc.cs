@@ -1,4 +1,5 @@
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Games.Abc;
 
 namespace Plumfeld.Playtesting.Commands;
 
@@ -9,7 +10,7 @@ public sealed partial class Tour
 
     private void LetterRows()
     {
-        using var app = Playtest.InLobby(options: Playtest.WithGameScene(_options), tab: SelectedMode.Games);
+        using var app = Playtest.InLobby(options: _options, tab: SelectedMode.Games);
         Shot(app, "games-tab");
         foreach (var game in LetterGames)
         {
@@ -22,13 +23,8 @@ public sealed partial class Tour
         }
 
         // Three levels in, the row has moved on to the fourth.
+        app.Get<AbcProgressManager>().UpdateProgress((int)MiniGamesLanguages.En, (int)LaunchParametersEnum.Letters, 3);
         app.OpenLetterRow(LetterGames[0]);
-        for (var level = 0; level < 3; level++)
-        {
-            app.OpenLevel(level);
-            app.FinishLevelAndLeaveGame();
-        }
-
         app.Wait(0.4f);
         Shot(app, "letters-row-three-done");
     }
