@@ -2,6 +2,7 @@ using System.CommandLine;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
+using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
 using Plumfeld.Tools.Sounds;
 
@@ -11,6 +12,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new SoundsCommand(),
     new NarrateCommand(),
     new FilmsCommand(),
+    new LettersCommand(),
 };
 
 try

@@ -12,6 +12,8 @@ public sealed class Workbook(string path, string id, List<Worksheet> worksheets)
     public Worksheet this[string title] => worksheets.Find(worksheet => worksheet.Title == title)
         ?? throw new ToolException($"{path}: there is no worksheet '{title}'");
 
+    public bool Contains(string title) => worksheets.Exists(worksheet => worksheet.Title == title);
+
     /// <summary>Reads an .xlsx workbook, or a folder with one CSV file a worksheet.</summary>
     public static Workbook Read(string path, string content)
     {

@@ -1,0 +1,81 @@
+using System.Text.RegularExpressions;
+using Plumfeld.Tools.Import.Sheets;
+
+namespace Plumfeld.Tools.Letters;
+
+/// <summary>Reads the letters' worksheets: English, then Russian, then the digits, which serve both.</summary>
+public static partial class LetterSheet
+{
+    public const string Folder = "sheets/letters";
+
+    private static readonly string[] Alphabets = ["en", "ru"];
+
+    private static readonly string[] Categories = ["Big", "Small", "Numbers"];
+
+    /// <summary>Every record to make, in the order of the data file.</summary>
+    public static List<Glyph> Read(Workbook document, NotoIcons icons)
+    {
+        var alphabets = Alphabets.Where(document.Contains).SelectMany(language => Rows(document[language], icons));
+        var digits = Rows(document["digits"], icons).ToList();
+        return [.. alphabets, .. Alphabets.SelectMany(language => digits.Select(digit => digit.In(language)))];
+    }
+
+    /// <summary>The words to trace and their icons, when the document has them.</summary>
+    public static List<Word> Words(Workbook document, NotoIcons icons) => !document.Contains("words") ? [] :
+    [
+        .. document["words"].Rows("word").Select(row => icons.Has(row.Text("picture"))
+            ? new Word(row.Text("word"), row.Text("picture"))
+            : throw row.Error("picture", $"'{row.Text("picture")}' is no icon of the noto pack")),
+    ];
+
+    private static IEnumerable<Glyph> Rows(Worksheet worksheet, NotoIcons icons) =>
+        worksheet.Rows("letter").Select(row => Glyph(row, icons)).ToList();
+
+    private static Glyph Glyph(SheetRow row, NotoIcons icons)
+    {
+        var (id, category) = (row.Text("id"), row.Text("category"));
+        if (!IdPattern().IsMatch(id) || id.StartsWith("number", StringComparison.Ordinal) != (category == "Numbers"))
+        {
+            throw row.Expected(category == "Numbers" ? "numberid_ and the digit" : "letterid_ and a number", "id");
+        }
+
+        if (!Categories.Contains(category))
+        {
+            throw row.Expected(string.Join(", ", Categories), "category");
+        }
+
+        if (!Alphabets.Contains(row.Text("language")))
+        {
+            throw row.Expected(string.Join(" or ", Alphabets), "language");
+        }
+
+        var picture = row.Text("picture");
+        if (picture != "" && !icons.Has(picture))
+        {
+            throw row.Error("picture", $"'{picture}' is no icon of the noto pack");
+        }
+
+        return new Glyph(row.Text("letter"), id, category, row.Text("language"), Strokes(row), picture);
+    }
+
+    private static List<StrokePath> Strokes(SheetRow row)
+    {
+        var strokes = new List<StrokePath>();
+        foreach (var (number, data) in row.Text("strokes").Split('|').Select(text => text.Trim()).Index())
+        {
+            try
+            {
+                strokes.Add(StrokePath.Parse(data));
+            }
+            catch (FormatException error)
+            {
+                throw row.Error("strokes", $"stroke {number + 1}: {error.Message}");
+            }
+        }
+
+        return strokes;
+    }
+
+    [GeneratedRegex("^(letterid_[1-9][0-9]*|numberid_[0-9])$")]
+    private static partial Regex IdPattern();
+}
