@@ -33,17 +33,28 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
-    public void A_phrase_is_spoken_in_each_language_that_has_its_text_and_a_language_without_a_voice_is_refused()
+    public void A_phrase_is_spoken_in_each_language_that_has_its_text_from_whichever_worksheet_holds_it_at_its_pace()
     {
         _content.Write("sheets/phrases/phrases.csv", "id,en,de\nhello_,\"Hi, you!\",\nbye_,Bye,Tschüss");
+        _content.Write("sheets/phrases/letters.csv", "id,pace,ru,en\nletterid_1_,70,а,ay\nletterid_33_,,я");
         Assert.Equal(
-            ["en/hello_en=Hi, you!", "en/bye_en=Bye", "de/bye_de=Tschüss"],
-            NarrationLibrary.Phrases(_content.Path).Takes.Select(take => $"{take.Clip.Name}={take.Clip.Text}"));
+            ["ru/letterid_1_ru=а@70", "en/letterid_1_en=ay@70", "ru/letterid_33_ru=я@85",
+                "en/hello_en=Hi, you!@85", "en/bye_en=Bye@85", "de/bye_de=Tschüss@85"],
+            NarrationLibrary.Phrases(_content.Path).Takes
+                .Select(take => $"{take.Clip.Name}={take.Clip.Text}@{take.Clip.Pace}"));
+    }
 
-        _content.Write("sheets/phrases/phrases.csv", "id,en,zh\nhello_,Hi,你好");
+    [Theory]
+    [InlineData("worksheet 'phrases', row 2, column 'zh': there is no voice", "id,en,zh\nhello_,Hi,你好")]
+    [InlineData("worksheet 'phrases', row 2, column 'id': another row", "id,en\nLetterID_1_,Ay")]
+    [InlineData("row 3, column 'pace': expected a pace from 50 to 100 percent, not '30'", "id,en,pace\nhi_,Hi,50\nbye_,Bye,30")]
+    public void A_phrase_that_cannot_be_spoken_or_that_would_overwrite_another_is_refused(string message, string sheet)
+    {
+        _content.Write("sheets/phrases/letters.csv", "id,ru\nletterid_1_,а");
+        _content.Write("sheets/phrases/phrases.csv", sheet);
+
         Assert.Contains(
-            "row 2, column 'zh': there is no voice",
-            Assert.Throws<ToolException>(() => NarrationLibrary.Phrases(_content.Path).Takes).Message);
+            message, Assert.Throws<ToolException>(() => NarrationLibrary.Phrases(_content.Path).Takes).Message);
     }
 
     [Theory]
@@ -135,10 +146,11 @@ public sealed class NarrationTests : IDisposable
     [InlineData("ru", "RHVoice-test -p anna -r 85 -i speech.txt -o voice.wav < Hop, hop,\n\nstop!\n")]
     [InlineData("es", $"pico2wave -l es-ES -w voice.wav {PicoText}")]
     [InlineData("fr", $"pico2wave -l fr-FR -w voice.wav {PicoText}")]
+    [InlineData("en", "RHVoice-test -p clb -r 70 -i speech.txt -o voice.wav < Hop, hop,\n\nstop!\n", 70)]
     public void Each_language_is_read_by_its_own_voice_slowly_and_with_a_pause_after_each_line(
-        string language, string command)
+        string language, string command, int pace = Clip.UsualPace)
     {
-        var take = new Take(new Clip(language, "hop", "Hop, hop,\nstop!"));
+        var take = new Take(new Clip(language, "hop", "Hop, hop,\nstop!", pace));
 
         Assert.Equal(command, take.Steps("")[0].ToString());
     }

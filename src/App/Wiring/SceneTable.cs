@@ -22,6 +22,7 @@ internal static class SceneTable
         LobbySceneInstaller.InstallBindings(services);
         StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
         PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
+        AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
         AbcGameSceneContextInstaller.InstallBindings(services);
     }
 }

@@ -69,6 +69,11 @@ public sealed partial class LetterView : Node
 
     public int StageCount => _dotsList.Count;
 
+    /// <summary>The letter's own shape, through which its pattern shows; none while it loads or if it is missing.</summary>
+    public Sprite? MaskPicture => _maskSprite;
+
+    public IReadOnlyList<DotView> DotsOf(int stage) => _dotsList[stage];
+
     /// <summary>Takes the letter's size and strokes, and starts loading its pictures; it tells when they are in.</summary>
     public Task LoadLetter(LetterData letterData)
     {

@@ -14,6 +14,7 @@ public sealed partial class NarrationLibrary
     public const string Pages = "PoemsTexts";
 
     private const string AudioColumn = "audio_";
+    private const string PaceColumn = "pace";
 
     private readonly string _content;
     private readonly string _sheet;
@@ -77,8 +78,9 @@ public sealed partial class NarrationLibrary
     }
 
     /// <summary>
-    /// The phrases that the games speak, from <c>sheets/phrases/phrases.csv</c>: an <c>id</c> column and one of text
-    /// for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the language code.
+    /// The phrases that the games speak, from every worksheet of <c>sheets/phrases/</c>: an <c>id</c> column and one
+    /// of text for each language with a voice, each text recorded into <c>sound/phrases/</c> as the id and the
+    /// language code. A <c>pace</c> column may slow a row down, as for a lone letter that would be over too soon.
     /// </summary>
     public static NarrationLibrary Phrases(string content) => new(content, "phrases", "phrases", library => library.ReadPhrases());
 
@@ -89,26 +91,41 @@ public sealed partial class NarrationLibrary
             return [];
         }
 
-        var sheet = ReadSheet()["phrases"];
         var takes = new List<Take>();
-        foreach (var row in sheet.Rows("id"))
+
+        // A game's phrases may have a worksheet of their own, but all of them share one folder of clips.
+        var ids = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var sheet in ReadSheet().Worksheets.OrderBy(sheet => sheet.Title, StringComparer.Ordinal))
         {
-            foreach (var language in sheet.Columns.Where(column => column != "id"))
+            foreach (var row in sheet.Rows("id"))
             {
-                if (Speaker.For(language) is null)
+                if (!ids.Add(row.Text("id")))
                 {
-                    throw row.Error(language, "there is no voice for this language");
+                    throw row.Error("id", "another row of the phrases has this id");
                 }
 
-                if (row.Text(language) is { Length: > 0 } text)
+                var pace = sheet.Columns.Contains(PaceColumn) ? PaceOf(row) : Clip.UsualPace;
+                foreach (var language in sheet.Columns.Where(column => column is not ("id" or PaceColumn)))
                 {
-                    takes.Add(new Take(new Clip(language, row.Text("id") + language, text)));
+                    if (Speaker.For(language) is null)
+                    {
+                        throw row.Error(language, "there is no voice for this language");
+                    }
+
+                    if (row.Text(language) is { Length: > 0 } text)
+                    {
+                        takes.Add(new Take(new Clip(language, row.Text("id") + language, text, pace)));
+                    }
                 }
             }
         }
 
         return takes;
     }
+
+    private static int PaceOf(SheetRow row) => row.Text(PaceColumn) == "" ? Clip.UsualPace
+        : row.Int(PaceColumn) is >= Clip.SlowestPace and <= Clip.QuickestPace and var pace ? pace
+        : throw row.Error(PaceColumn, $"expected a pace from {Clip.SlowestPace} to {Clip.QuickestPace} percent, not '{row.Text(PaceColumn)}'");
 
     private Workbook ReadSheet() => Directory.Exists(_sheet)
         ? Workbook.Read(_sheet, _content)

@@ -9,8 +9,8 @@ public sealed class Pico(string language, double level) : Speaker(level)
 
     private static readonly ExternalProgram Program = new("pico2wave", "libttspico-utils");
 
-    public override Step Speak(IReadOnlyList<string> lines, string script, string wav) => new(
+    public override Step Speak(IReadOnlyList<string> lines, int pace, string script, string wav) => new(
         Program,
         ["-l", language, "-w", wav,
-            $"""<volume level="{Volume}"><speed level="{Pace}">{string.Join(Pause, lines)}</speed></volume>"""]);
+            $"""<volume level="{Volume}"><speed level="{pace}">{string.Join(Pause, lines)}</speed></volume>"""]);
 }

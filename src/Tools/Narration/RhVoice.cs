@@ -5,8 +5,8 @@ public sealed class RhVoice(string profile, string package, double level) : Spea
 {
     private readonly ExternalProgram _program = new("RHVoice-test", package);
 
-    public override Step Speak(IReadOnlyList<string> lines, string script, string wav) => new(
+    public override Step Speak(IReadOnlyList<string> lines, int pace, string script, string wav) => new(
         _program,
-        ["-p", profile, "-r", $"{Pace}", "-i", script, "-o", wav],
+        ["-p", profile, "-r", $"{pace}", "-i", script, "-o", wav],
         new Script(script, string.Join("\n\n", lines) + "\n"));
 }

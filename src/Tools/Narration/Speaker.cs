@@ -1,11 +1,8 @@
 namespace Plumfeld.Tools.Narration;
 
-/// <summary>The voice of one language: the program that reads it aloud, a little slowly, and how loud it comes out.</summary>
+/// <summary>The voice of one language: the program that reads it aloud, at a given pace, and how loud it comes out.</summary>
 public abstract class Speaker(double level)
 {
-    /// <summary>The voices' pace, in percent of their own: slow enough for ears that are still learning the words.</summary>
-    protected const int Pace = 85;
-
     private static readonly Dictionary<string, Speaker> ByLanguage = new()
     {
         ["en"] = new RhVoice("clb", "rhvoice-english", level: -3),
@@ -21,7 +18,7 @@ public abstract class Speaker(double level)
 
     public static Speaker? For(string language) => ByLanguage.GetValueOrDefault(language);
 
-    /// <summary>Reads <paramref name="lines"/> into <paramref name="wav"/>, by way of <paramref name="script"/> if the
-    /// program takes its text from a file.</summary>
-    public abstract Step Speak(IReadOnlyList<string> lines, string script, string wav);
+    /// <summary>Reads <paramref name="lines"/> at <paramref name="pace"/> percent of the voice's own pace into
+    /// <paramref name="wav"/>, by way of <paramref name="script"/> if the program takes its text from a file.</summary>
+    public abstract Step Speak(IReadOnlyList<string> lines, int pace, string script, string wav);
 }

@@ -46,7 +46,7 @@ public sealed class Take(Clip clip)
         // -R seeds the dither, and the serial number would be random too: an unchanged clip keeps its bytes.
         return
         [
-            _speaker.Speak(clip.Lines, In(Script), In(Voiced)),
+            _speaker.Speak(clip.Lines, clip.Pace, In(Script), In(Voiced)),
             new(SoX, ["-R", In(Voiced), "--encoding", "float", "--bits", "32", In(Mastered),
                 .. Mastering, "gain", $"{_speaker.Level}", "pad", LeadIn, Tail]),
             new(OggEnc, ["--quiet", "-q2", "--serial=1", "-o", In(Encoded), In(Mastered)]),

@@ -23,7 +23,8 @@ public sealed partial class Tour
         Puppy();
         Reader();
         Colouring();
-        Letters();
+        LetterRows();
+        Tracing();
     }
 
     private void FirstRun()

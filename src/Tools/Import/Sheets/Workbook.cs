@@ -6,6 +6,9 @@ public sealed class Workbook(string path, string id, List<Worksheet> worksheets)
     /// <summary>Its path within the content folder, or else its bare name: the same on everyone's machine.</summary>
     public string Id => id;
 
+    /// <summary>Its worksheets, in the order that the document keeps them.</summary>
+    public IReadOnlyList<Worksheet> Worksheets => worksheets;
+
     public Worksheet this[string title] => worksheets.Find(worksheet => worksheet.Title == title)
         ?? throw new ToolException($"{path}: there is no worksheet '{title}'");
 

@@ -6,9 +6,9 @@ namespace Plumfeld.Playtesting.Commands;
 // The letter game: the hand that shows a stroke, a letter half traced, a word and a number, the fly-away and the panel.
 public sealed partial class Tour
 {
-    private void Letters()
+    private void Tracing()
     {
-        using (var app = LetterGame(LevelType.Letter))
+        using (var app = TracingLevel(LevelType.Letter))
         {
             Strip(app, "letters-hand", seconds: 2.5f);
             Shot(app, "letters-start");
@@ -29,7 +29,7 @@ public sealed partial class Tour
 
         foreach (var type in (LevelType[])[LevelType.Word, LevelType.Number])
         {
-            using var app = LetterGame(type);
+            using var app = TracingLevel(type);
             Shot(app, $"letters-{type.ToString().ToLowerInvariant()}");
             app.TraceLetter();
             app.Wait(0.6f);
@@ -38,7 +38,7 @@ public sealed partial class Tour
     }
 
     /// <summary>The first shipped level of a kind, or one of the test letters' where none ships.</summary>
-    private Playtest LetterGame(LevelType type)
+    private Playtest TracingLevel(LevelType type)
     {
         using (var probe = Playtest.InPetRoom(options: _options))
         {
