@@ -54,30 +54,30 @@ public static class LetterFixtures
 
     public static LetterData Letter(
         string text, string id, string category, Vector2 size, float offsetY, params List<Vector2>[] strokes) => new()
-    {
-        letterString = text,
-        letterID = id,
-        language = "en",
-        letterCategory = category,
-        letterTextureSize = size,
-        offsetY = offsetY,
-        paintStages = [.. strokes.Select((points, i) => new LetterPathData { stageName = $"{text}{i}", points = points })],
-    };
+        {
+            letterString = text,
+            letterID = id,
+            language = "en",
+            letterCategory = category,
+            letterTextureSize = size,
+            offsetY = offsetY,
+            paintStages = [.. strokes.Select((points, i) => new LetterPathData { stageName = $"{text}{i}", points = points })],
+        };
 
     public static LevelData Level(
         int id, LevelType type, string letters, LaunchParametersEnum category, string audioId = "") => new()
-    {
-        id = id,
-        backId = "bg1",
-        patternId = 1 + id % 4,
-        cursorId = "frog",
-        levelType = type,
-        letters = letters,
-        lettersIdList = [.. letters.Select(letter => letter.ToString())],
-        language = MiniGamesLanguages.En,
-        category = category,
-        audioId = audioId,
-    };
+        {
+            id = id,
+            backId = "bg1",
+            patternId = 1 + id % 4,
+            cursorId = "frog",
+            levelType = type,
+            letters = letters,
+            lettersIdList = [.. letters.Select(letter => letter.ToString())],
+            language = MiniGamesLanguages.En,
+            category = category,
+            audioId = audioId,
+        };
 
     /// <summary>Dots from one end to the other, about a dot's spacing apart.</summary>
     public static List<Vector2> Line(Vector2 from, Vector2 to)

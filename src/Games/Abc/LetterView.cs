@@ -83,7 +83,11 @@ public sealed partial class LetterView : Node
             Math.Max(1, (int)MathF.Ceiling(Size.X / UnitsPerCell)), Math.Max(1, (int)MathF.Ceiling(Size.Y / UnitsPerCell)));
         _scratchCardManager = new EraseMask(resolution)
         {
-            Name = "Pattern", Reveals = true, InputEnabled = false, CatchesTaps = false, IgnoresTaps = true,
+            Name = "Pattern",
+            Reveals = true,
+            InputEnabled = false,
+            CatchesTaps = false,
+            IgnoresTaps = true,
         };
         _maskSlot.Add(Placement.Fill(_scratchCardManager));
         GeneratePathPoints();

@@ -29,7 +29,7 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
-                : tour.VisitAll)();
+            : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }
