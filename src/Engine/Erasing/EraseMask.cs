@@ -15,12 +15,18 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     private const int TileSize = 64;
     private const uint HalfOpaque = 128;
 
+    // A size that holds for this many draws has settled: a motion that only turns about, as a pulse does, has not.
+    private const int DrawsToSettle = 3;
+
     // Stamps of a stroke lie this share of the radius apart, so that even a fast one leaves no gap.
     private const float StampSpacing = 0.25f;
 
     private readonly EraseGrid _grid;
     private readonly Dictionary<long, Vector2> _lastPoints = [];
     private PixelBuffer? _cover;
+    private SKSizeI _sizeLastDrawn;
+    private int _drawsAtThisSize;
+    private Raster? _stretched;
     private Tile[] _tiles = [];
     private int _columns;
     private CellRange _dirty;
@@ -194,7 +200,11 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
             return;
         }
 
-        if (_cover?.Size != pixels.Size)
+        // While the mask grows or shrinks, its tiles are stretched; it is painted afresh once its size holds still.
+        _drawsAtThisSize = _sizeLastDrawn == pixels.Size ? _drawsAtThisSize + 1 : 0;
+        _sizeLastDrawn = pixels.Size;
+        var isChanging = _cover is not null && _cover.Size != pixels.Size && _drawsAtThisSize < DrawsToSettle;
+        if (_cover?.Size != pixels.Size && !isChanging)
         {
             Rebuild(pixels.Size);
         }
@@ -204,6 +214,13 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         }
 
         _dirty = default;
+        if (isChanging)
+        {
+            painter.AskAnotherPass();
+            painter.Bitmap(_stretched ??= Whole(), Bounds);
+            return;
+        }
+
         foreach (var tile in _tiles)
         {
             if (!tile.IsClear)
@@ -211,6 +228,22 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
                 painter.Bitmap(tile.Raster!, new SKPointI(pixels.Left + tile.Area.Left, pixels.Top + tile.Area.Top));
             }
         }
+    }
+
+    /// <summary>All the tiles in one bitmap, to be stretched as one while the mask changes size.</summary>
+    private Raster Whole()
+    {
+        var whole = new PixelBuffer(_cover!.Size);
+        foreach (var tile in _tiles)
+        {
+            var area = tile.Area;
+            for (var y = 0; y < area.Height; y++)
+            {
+                tile.Pixels.Row(y, 0, area.Width).CopyTo(whole.Row(area.Top + y, area.Left, area.Width));
+            }
+        }
+
+        return new Raster(whole);
     }
 
     private void SetAll(byte value)
@@ -261,6 +294,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     /// <summary>Paints again the tiles that show any of these cells.</summary>
     private void Recompose(CellRange cells)
     {
+        _stretched = null;
         var size = _cover!.Size;
         var (scaleX, scaleY) = ((float)size.Width / _grid.Width, (float)size.Height / _grid.Height);
         var left = Math.Max(0, (int)((cells.Left - 1) * scaleX) / TileSize);

@@ -168,13 +168,27 @@ public sealed partial class AlphabetPaintingController(
         _ = stage.Scenes.Unload(SceneNames.AbcGameScene);
     }
 
-    public void PlayFinishAnimation() => scene.Run(async () =>
+    /// <summary>
+    /// The word's letters hop one after another, as a wave from its first letter to its last. They move and keep their
+    /// size, so that the whole word is drawn from the bitmaps it has.
+    /// </summary>
+    public void PlayFinishAnimation()
     {
-        await view.LetterField.ScaleTo(view.LetterField.Scale * FinishPulse, SlideSeconds);
-        await view.LetterField.ScaleTo(view.LetterField.Scale / FinishPulse, SlideSeconds);
-    });
+        for (var i = 0; i < _fieldLetters.Count; i++)
+        {
+            var (letter, delay) = (_fieldLetters[i], i * HopDelay);
+            var place = letter.AnchoredPosition;
+            scene.Run(async () =>
+            {
+                await letter.MoveTo(place + new Vector2(0, HopHeight), HopSeconds, Ease.OutQuad).After(delay);
+                await letter.MoveTo(place, HopSeconds, Ease.InQuad);
+            });
+        }
+    }
 
-    private const float FinishPulse = 1.2f;
+    private const float HopHeight = 90;
+    private const float HopSeconds = 0.25f;
+    private const float HopDelay = 0.12f;
 
     private LevelType Type => _levelData!.levelType;
 

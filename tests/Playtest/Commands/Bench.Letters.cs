@@ -9,42 +9,61 @@ public static partial class Bench
 {
     private const int FramesPerDot = 2;
 
+    /// <summary>
+    /// Tracing alone, begun again on the word's last stroke, and the whole round of a word with its finish, its panel
+    /// and Restart.
+    /// </summary>
     public static void Letters(TextWriter output)
     {
-        var app = WordLevel();
-        var stroke = new Queue<Vector2>();
-        Scene(output, "abc-trace", app, (_, _) =>
-        {
-            var cursor = app.LetterGame.Cursor;
-            if (stroke.Count == 0)
-            {
-                if (app.LetterGame.IsFinishPanelOpen || !cursor.IsInteractable || cursor.IsMoving || cursor.Scale.X < 1)
-                {
-                    Again(app);
-                    return;
-                }
-
-                // A new stroke: the finger goes down on the animal and along the dots, two frames a dot.
-                stroke.Enqueue(app.CentreOf(cursor));
-                foreach (var dot in cursor.currentPathPoints.Skip(1))
-                {
-                    for (var i = 0; i < FramesPerDot; i++)
-                    {
-                        stroke.Enqueue(app.CentreOf(dot));
-                    }
-                }
-
-                app.Stage.Pointers.Report(1, TouchPhase.Began, stroke.Dequeue());
-                return;
-            }
-
-            var point = stroke.Dequeue();
-            app.Stage.Pointers.Report(1, stroke.Count == 0 ? TouchPhase.Ended : TouchPhase.Moved, point);
-        });
+        Scene(output, "abc-trace", WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
+        Scene(output, "abc-word", WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
     }
+
+    private static void TraceAround(Playtest app, bool wholeRound)
+    {
+        var (game, cursor) = (app.LetterGameController, app.LetterGame.Cursor);
+        if (app.LetterGame.IsFinishPanelOpen)
+        {
+            game.Restart();
+            return;
+        }
+
+        if (Strokes.TryDequeue(out var point))
+        {
+            app.Stage.Pointers.Report(1, Strokes.Count == 0 ? TouchPhase.Ended : TouchPhase.Moved, point);
+            return;
+        }
+
+        if (!cursor.IsInteractable || cursor.IsMoving || cursor.Scale.X < 1 || game.IsLoading)
+        {
+            return;
+        }
+
+        var letter = cursor.CurrentLetter!;
+        var isLast = letter == game.FieldLetters[^1] && letter.currentIndex == letter.StageCount - 1;
+        if (isLast && !wholeRound)
+        {
+            game.ResetLevel();
+            game.CurrentLetterOnIsReady();
+            return;
+        }
+
+        // A new stroke: the finger goes down on the animal and along the dots, two frames a dot.
+        app.Stage.Pointers.Report(1, TouchPhase.Began, app.CentreOf(cursor));
+        foreach (var dot in cursor.currentPathPoints.Skip(1))
+        {
+            for (var i = 0; i < FramesPerDot; i++)
+            {
+                Strokes.Enqueue(app.CentreOf(dot));
+            }
+        }
+    }
+
+    private static readonly Queue<Vector2> Strokes = new();
 
     private static Playtest WordLevel()
     {
+        Strokes.Clear();
         using (var probe = Playtest.InPetRoom())
         {
             var shipped = probe.Expect("abc-levels").Get<LevelsData>().levelsList.FindIndex(level => level.levelType == LevelType.Word);
@@ -57,14 +76,5 @@ public static partial class Bench
 
         var levels = LetterFixtures.Levels();
         return Playtest.InLetterGame(levels.levelsList.FindIndex(level => level.levelType == LevelType.Word), levels, LetterFixtures.Letters());
-    }
-
-    /// <summary>Once the word is done, it is traced again, as a child who taps Restart.</summary>
-    private static void Again(Playtest app)
-    {
-        if (app.LetterGame.IsFinishPanelOpen)
-        {
-            app.LetterGameController.Restart();
-        }
     }
 }
