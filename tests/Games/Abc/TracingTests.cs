@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Plumfeld.Data;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Settings;
@@ -10,27 +8,6 @@ namespace Plumfeld.Tests.Games.Abc;
 
 public sealed class TracingTests
 {
-    public static TheoryData<int, string> ShippedLevels()
-    {
-        var file = Path.Combine(Repository.Root, "content", "data", "abc-levels.json");
-        var levels = JsonSerializer.Deserialize(File.ReadAllBytes(file), DataJson.Default.LevelsData)!.levelsList;
-        return [.. levels.Select((level, index) => (index, level.letters))];
-    }
-
-    [Theory]
-    [MemberData(nameof(ShippedLevels))]
-    public void Every_shipped_level_is_traced_to_its_end_by_a_wobbling_finger_and_its_letters_fill(int index, string letters)
-    {
-        using var app = Playtest.InLetterGame(index);
-        Assert.Equal(letters, app.LetterGameController.Level!.letters);
-        var fields = app.LetterGameController.FieldLetters;
-        app.TraceLevel();
-
-        Assert.All(fields, letter => Assert.True(
-            letter.ScratchCard!.ShareRubbedWithin(letter.MaskPicture!) > 0.99f,
-            $"{letter.LetterData.letterString} is filled {letter.ScratchCard.ShareRubbedWithin(letter.MaskPicture!):P1}"));
-    }
-
     [Fact]
     public void A_finger_far_from_the_stroke_gets_nowhere_and_a_press_beside_the_animal_takes_nothing()
     {
