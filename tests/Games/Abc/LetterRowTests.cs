@@ -149,7 +149,7 @@ public sealed class LetterRowTests
             return Playtest.InLetterRow(options: options);
         }
 
-        var app = Playtest.InLobby(options: Playtest.WithGameScene(options), tab: SelectedMode.Games);
+        var app = Playtest.InLobby(options: options, tab: SelectedMode.Games);
         var progress = app.Get<AbcProgressManager>();
         progress.SetCategory(category);
         progress.SetLanguage(MiniGamesLanguages.En);
@@ -159,13 +159,10 @@ public sealed class LetterRowTests
         return app;
     }
 
-    /// <summary>
-    /// The app with a level list of its own, made anew at each start as the shipped one is, and no letters: the row
-    /// only hands its level to the game, and the game is over as soon as it opens.
-    /// </summary>
+    /// <summary>The app with a level list of its own, made anew at each start as the shipped one is.</summary>
     private static PlaytestOptions Options(LevelsData levels) => new()
     {
-        Rebind = services => services.AddSingleton(_ => Copy(levels)).AddSingleton(_ => new AllLettersData()),
+        Rebind = services => services.AddSingleton(_ => Copy(levels)),
     };
 
     private static LevelsData Copy(LevelsData levels) => new() { levelsList = [.. levels.levelsList.Select(Copy)] };
