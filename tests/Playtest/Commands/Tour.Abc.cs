@@ -22,8 +22,11 @@ public sealed partial class Tour
             app.Wait(0.5f);
         }
 
-        // Three levels in, the row has moved on to the fourth.
-        app.Get<AbcProgressManager>().UpdateProgress((int)MiniGamesLanguages.En, (int)LaunchParametersEnum.Letters, 3);
+        // Three levels in, in the language of the tour, the row has moved on to the fourth.
+        var progress = app.Get<AbcProgressManager>();
+        progress.SetCategory(LaunchParametersEnum.Letters);
+        progress.SetLanguage(MiniGamesLanguage.FromCode(app.Stage.Localization.LanguageCode));
+        progress.GetProgressData().CurrentProgressStage = 3;
         app.OpenLetterRow(LetterGames[0]);
         app.Wait(0.4f);
         Shot(app, "letters-row-three-done");
