@@ -140,6 +140,25 @@ public sealed class LetterRowTests
         Assert.NotEmpty(app.LetterRow.LevelInfoViews);
     }
 
+    [Fact]
+    public void Choosing_a_language_and_then_a_kind_builds_that_row()
+    {
+        using var app = InRow();
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+
+        app.Tap("Russian");
+        app.Wait(0.2f);
+        Assert.True(app.Shows("CategoriesPanel"));
+        app.Tap("Letters");
+        app.Until(() => app.Shows("LevelsPanel"), "the row");
+        app.Wait(0.2f);
+
+        Assert.All(app.LetterRow.LevelInfoViews, tile => Assert.Equal(MiniGamesLanguages.Ru, tile.Level!.language));
+        Assert.Equal([0], TargetsOf(app));
+        Assert.Equal("ru", app.Get<AbcProgressManager>().GetLanguage());
+    }
+
     private static Playtest InRow(
         int stage = 0, LevelsData? levels = null, LaunchParametersEnum category = LaunchParametersEnum.Letters)
     {

@@ -30,5 +30,13 @@ public sealed partial class Tour
         app.OpenLetterRow(LetterGames[0]);
         app.Wait(0.4f);
         Shot(app, "letters-row-three-done");
+
+        // The panels that choose a language and a kind of row, which the lobby's tiles pass by.
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+        Shot(app, "letters-languages");
+        app.LetterRowView.ShowCategoriesPanel();
+        app.Wait(0.2f);
+        Shot(app, "letters-categories");
     }
 }
