@@ -66,6 +66,25 @@ public sealed class LetterRowTests
     }
 
     [Fact]
+    public void A_quick_second_tap_opens_no_second_game_and_the_row_opens_one_again_once_it_has_gone()
+    {
+        using var app = InRow(stage: 1);
+        var levels = app.LetterRow.LevelInfoViews.Select(tile => tile.Level!).ToList();
+
+        app.LetterRow.LaunchLevel(levels[0]);
+        app.LetterRow.LaunchLevel(levels[1]);
+        app.Until(() => app.IsTracing, "the tracing game");
+        app.Wait(0.5f);
+        Assert.Single(app.Stage.Scenes.Loaded, scene => scene.Name == SceneNames.AbcGameScene);
+        Assert.Same(levels[0], app.Get<LevelsData>().SelectedLevel);
+
+        app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.AbcGameScene));
+        app.Until(() => !app.IsTracing && app.LetterRowView.UiCanvasGroup.Opacity >= 1, "the row again");
+        app.OpenLevel(1);
+        Assert.Same(levels[1], app.Get<LevelsData>().SelectedLevel);
+    }
+
+    [Fact]
     public void Finishing_the_last_level_goes_round_to_the_first_and_closes_nothing()
     {
         using var app = InRow(stage: RowLength - 1);
