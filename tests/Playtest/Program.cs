@@ -86,8 +86,11 @@ static Command MonkeyCommand()
 static Command BenchCommand()
 {
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game." };
-    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring };
-    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? (Action<TextWriter>)Bench.Colouring : Bench.Run)(Console.Out)));
+    var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
+    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring, letters };
+    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
+        : given.GetValue(letters) ? Bench.Letters
+        : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }
 

@@ -100,17 +100,21 @@ public sealed class LettersTests : IDisposable
     }
 
     [Theory]
-    [InlineData("m 0 0 l 0 600", "red-apple", "column 'strokes': stroke 1: 'm' is not one of M L H V Q C A, which are absolute")]
-    [InlineData("M 0 0 L 0 600 | M 5 5", "red-apple", "column 'strokes': stroke 2: a stroke needs at least two")]
-    [InlineData("M 0 0 L 0 600", "no-such-icon", "column 'picture': 'no-such-icon' is no icon")]
-    public void A_mistake_in_the_sheet_names_its_row_and_column(string strokes, string picture, string message)
+    [InlineData("A,letterid_1,Big,en,m 0 0 l 0 600,red-apple",
+        "row 2, column 'strokes': stroke 1: 'm' is not one of M L H V Q C A, which are absolute")]
+    [InlineData("A,letterid_1,Big,en,M 0 0 L 0 600 | M 5 5,red-apple",
+        "row 2, column 'strokes': stroke 2: a stroke needs at least two")]
+    [InlineData("A,letterid_1,Big,en,M 0 0 L 0 600,no-such-icon", "row 2, column 'picture': 'no-such-icon' is no icon")]
+    [InlineData("A,letterid_1,Big,en,M 0 0 V 600,\nB,letterid_1,Big,en,M 0 0 V 600,", "row 3, column 'id': 'B' letterid_1")]
+    [InlineData("A,numberid_1,Big,en,M 0 0 V 600,", "row 2, column 'id': expected letterid_ and a number")]
+    public void A_mistake_in_the_sheet_names_its_row_and_column(string rows, string message)
     {
-        _folder.Write("sheets/en.csv", $"{Header}A,letterid_1,Big,en,{strokes},{picture}\n");
+        _folder.Write("sheets/en.csv", $"{Header}{rows}\n");
         _folder.Write("sheets/digits.csv", Header);
 
         var error = Assert.Throws<ToolException>(Read);
 
-        Assert.Contains($"row 2, {message}", error.Message);
+        Assert.Contains(message, error.Message);
     }
 
     private List<Glyph> Read()

@@ -13,6 +13,7 @@ namespace Plumfeld.Engine.Erasing;
 public sealed class EraseMask : Node, IPressTarget, IDragTarget
 {
     private const int TileSize = 64;
+    private const uint HalfOpaque = 128;
 
     // Stamps of a stroke lie this share of the radius apart, so that even a fast one leaves no gap.
     private const float StampSpacing = 0.25f;
@@ -113,6 +114,27 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         _grid.EraseOutside(new CellRange(
             (int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)));
         Damage(new CellRange(0, 0, _grid.Width, _grid.Height));
+    }
+
+    /// <summary>The share of a shape, stretched over the mask, whose cells are wholly rubbed.</summary>
+    public float ShareRubbedWithin(IArtwork shape)
+    {
+        var cells = PixelBuffer.Of(shape, new SKSizeI(_grid.Width, _grid.Height));
+        var (inside, rubbed) = (0, 0);
+        for (var y = 0; y < _grid.Height; y++)
+        {
+            var row = cells.Row(y, 0, _grid.Width);
+            for (var x = 0; x < _grid.Width; x++)
+            {
+                if (row[x] >> 24 >= HalfOpaque)
+                {
+                    inside++;
+                    rubbed += _grid[x, y] == byte.MaxValue ? 1 : 0;
+                }
+            }
+        }
+
+        return inside == 0 ? 1 : (float)rubbed / inside;
     }
 
     /// <summary>Counts the erased share afresh and tells it.</summary>

@@ -4,6 +4,7 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Erasing;
+using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using SkiaSharp;
@@ -67,6 +68,11 @@ public sealed partial class LetterView : Node
     public EraseMask? ScratchCard => _scratchCardManager;
 
     public int StageCount => _dotsList.Count;
+
+    /// <summary>The letter's own shape, through which its pattern shows; none while it loads or if it is missing.</summary>
+    public Sprite? MaskPicture => _maskSprite;
+
+    public IReadOnlyList<DotView> DotsOf(int stage) => _dotsList[stage];
 
     /// <summary>Takes the letter's size and strokes, and starts loading its pictures; it tells when they are in.</summary>
     public Task LoadLetter(LetterData letterData)
@@ -213,6 +219,8 @@ public sealed partial class LetterView : Node
 
     private async Task LoadPictures()
     {
+        // From the next frame, as the engine starts a new node: whoever made the letter hears it tell it is ready.
+        await Wait.NextFrame();
         _imageStroke.Sprite = await AddressablesManager.GetSpriteHelper(LetterData.GetStrokeImageId, ignoreCase: true);
         _maskSprite = await AddressablesManager.GetSpriteHelper(LetterData.GetMaskImageId, ignoreCase: true);
         Run(LoadPattern);
@@ -227,11 +235,8 @@ public sealed partial class LetterView : Node
         _letterPatternSprite = await AddressablesManager.GetSpriteHelper(id, ignoreCase: true);
         if (_letterPatternSprite is null)
         {
-            Log.Error($"The pattern {id} is missing.");
-        }
-        else if (_maskSprite is null)
-        {
-            Log.Error("Material is not set on the Image component.");
+            // The letter is still traced on its dots; only its fill is wanting.
+            Log.Error($"The pattern {id} is missing, so the letter {LetterData.letterString} fills with nothing.");
         }
     }
 

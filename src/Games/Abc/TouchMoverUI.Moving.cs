@@ -47,7 +47,7 @@ public sealed partial class TouchMoverUI
         if (_needToVisitPoints.Count == 0)
         {
             moveTweener = null;
-            if (currentPointIndex == _currentPath.Count - 1 && IsInteractable)
+            if (currentPointIndex == _currentPath.Count - 1)
             {
                 OnPathFinished();
                 isDragging = false;
@@ -77,10 +77,6 @@ public sealed partial class TouchMoverUI
         if (letter.RequestNextPath())
         {
             SetPath(letter.GetPathPoints(), instant: false);
-        }
-        else
-        {
-            IsInteractable = false;
         }
     }
 

@@ -131,6 +131,9 @@ public sealed partial class TouchMoverUI : Node, IPressTarget, IDragTarget
         {
             isDragging = true;
             letter.ScratchHole(AnchoredPosition);
+
+            // A stroke as short as the dot over an i is done with a tap: the finger is already at its end.
+            OnDrag(touch.Position);
         }
     }
 

@@ -28,8 +28,25 @@ public static partial class LetterSheet
             : throw row.Error("picture", $"'{row.Text("picture")}' is no icon of the noto pack")),
     ];
 
-    private static IEnumerable<Glyph> Rows(Worksheet worksheet, NotoIcons icons) =>
-        worksheet.Rows("letter").Select(row => Glyph(row, icons)).ToList();
+    private static List<Glyph> Rows(Worksheet worksheet, NotoIcons icons)
+    {
+        var glyphs = new List<Glyph>();
+        foreach (var row in worksheet.Rows("letter"))
+        {
+            var glyph = Glyph(row, icons);
+
+            // The game would only ever find the first, and the second's pictures would overwrite the first's.
+            if (glyphs.Find(other => other.Letter == glyph.Letter || (other.Id, other.Category) == (glyph.Id, glyph.Category))
+                is { } first)
+            {
+                throw row.Error("id", $"'{glyph.Letter}' {glyph.Id} is '{first.Letter}' {first.Id} of an earlier row again");
+            }
+
+            glyphs.Add(glyph);
+        }
+
+        return glyphs;
+    }
 
     private static Glyph Glyph(SheetRow row, NotoIcons icons)
     {

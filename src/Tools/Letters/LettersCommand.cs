@@ -48,10 +48,10 @@ public sealed class LettersCommand : Command
         var pictures = Pictures(glyphs, words);
 
         var data = new DataFolder(content).Replace(DataId, LetterRecords.Of(glyphs), DataJson.Default.AllLettersData);
+        var made = pictures.Select(picture => Path.Combine(content, picture.File)).ToHashSet();
         foreach (var folder in Previews.Folders.Prepend(LetterPictures.Folder))
         {
             // The folder holds only what the worksheets make, so a letter taken out takes its pictures along.
-            var made = pictures.Select(picture => Path.Combine(content, picture.File)).ToHashSet();
             Directory.CreateDirectory(Path.Combine(content, folder));
             foreach (var stale in Directory.EnumerateFiles(Path.Combine(content, folder), "*.svg")
                 .Where(file => !made.Contains(file)))

@@ -24,6 +24,7 @@ public sealed partial class Tour
         Reader();
         Colouring();
         LetterRows();
+        Tracing();
     }
 
     private void FirstRun()

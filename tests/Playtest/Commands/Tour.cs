@@ -26,9 +26,9 @@ public sealed partial class Tour
             var name = $"{window.Width}x{window.Height}";
             var options = new PlaytestOptions { Window = window, SystemLanguage = language };
             var tour = new Tour(Path.Combine(folder, name), options);
-            (readerOnly ? tour.Reader
+            (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
-                : lettersOnly ? (Action)tour.LetterRows
+                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
                 : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
