@@ -2,7 +2,6 @@ using Plumfeld.Data;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Player;
-using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Abc;
 
 namespace Plumfeld.Playtesting;
@@ -22,17 +21,10 @@ public sealed partial class Playtest
     public static Playtest InLetterRow(
         string gameId = "abc_letters", Action<ProgressData>? arrange = null, PlaytestOptions? options = null)
     {
-        var app = InLobby(arrange, WithGameScene(options ?? new PlaytestOptions()), SelectedMode.Games);
+        var app = InLobby(arrange, options, SelectedMode.Games);
         app.OpenLetterRow(gameId);
         return app;
     }
-
-    /// <summary>
-    /// Options under which the tracing game can open, as a bare scene where the app has none of its own yet; the app's
-    /// own scene of that name comes first and is the one that opens.
-    /// </summary>
-    public static PlaytestOptions WithGameScene(PlaytestOptions options) =>
-        options with { Rebind = options.Rebind + (services => services.AddScene(SceneNames.AbcGameScene)) };
 
     public void OpenLetterRow(string gameId)
     {

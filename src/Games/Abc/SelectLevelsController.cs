@@ -36,6 +36,7 @@ public sealed class SelectLevelsController(
     private LaunchParametersEnum _currentCategory;
     private SpriteAtlas? _lobbySpriteAtlas;
     private List<LevelData> _currentCategoryLevels = [];
+    private bool _isGameOpen;
 
     /// <summary>The tiles on screen, in row order.</summary>
     public IReadOnlyList<LevelInfoView> LevelInfoViews => _levelInfoViews;
@@ -206,8 +207,15 @@ public sealed class SelectLevelsController(
         }
     }
 
+    /// <summary>Opens the game on a level. A second tap before the game has gone again opens nothing more.</summary>
     public void LaunchLevel(LevelData levelData)
     {
+        if (_isGameOpen)
+        {
+            return;
+        }
+
+        _isGameOpen = true;
         levelsData.SelectedLevel = levelData;
         abcGameSceneLoader.LoadGameScene();
     }
@@ -292,6 +300,7 @@ public sealed class SelectLevelsController(
             return;
         }
 
+        _isGameOpen = false;
         foreach (var tile in _levelInfoViews)
         {
             tile.UpdateView();

@@ -143,7 +143,8 @@ public sealed class SelectLevelsView : Node
 
     private static PictureButton CategoryButton(string name, string cover, Tone tone)
     {
-        var button = new PictureButton(name, tone, new Vector2(CategorySize, CategorySize * CoverShape));
+        var size = new Vector2(CategorySize, CategorySize * CoverShape);
+        var button = new PictureButton(name, tone, size, Theme.CornerRadius);
         (button.Picture.Sprite, button.Picture.Fit) = (Engine.Stage.Current.Content.Picture(cover), ImageFit.Contain);
         return button;
     }

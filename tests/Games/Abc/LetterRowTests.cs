@@ -66,6 +66,25 @@ public sealed class LetterRowTests
     }
 
     [Fact]
+    public void A_quick_second_tap_opens_no_second_game_and_the_row_opens_one_again_once_it_has_gone()
+    {
+        using var app = InRow(stage: 1);
+        var levels = app.LetterRow.LevelInfoViews.Select(tile => tile.Level!).ToList();
+
+        app.LetterRow.LaunchLevel(levels[0]);
+        app.LetterRow.LaunchLevel(levels[1]);
+        app.Until(() => app.IsTracing, "the tracing game");
+        app.Wait(0.5f);
+        Assert.Single(app.Stage.Scenes.Loaded, scene => scene.Name == SceneNames.AbcGameScene);
+        Assert.Same(levels[0], app.Get<LevelsData>().SelectedLevel);
+
+        app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.AbcGameScene));
+        app.Until(() => !app.IsTracing && app.LetterRowView.UiCanvasGroup.Opacity >= 1, "the row again");
+        app.OpenLevel(1);
+        Assert.Same(levels[1], app.Get<LevelsData>().SelectedLevel);
+    }
+
+    [Fact]
     public void Finishing_the_last_level_goes_round_to_the_first_and_closes_nothing()
     {
         using var app = InRow(stage: RowLength - 1);
@@ -140,6 +159,25 @@ public sealed class LetterRowTests
         Assert.NotEmpty(app.LetterRow.LevelInfoViews);
     }
 
+    [Fact]
+    public void Choosing_a_language_and_then_a_kind_builds_that_row()
+    {
+        using var app = InRow();
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+
+        app.Tap("Russian");
+        app.Wait(0.2f);
+        Assert.True(app.Shows("CategoriesPanel"));
+        app.Tap("Letters");
+        app.Until(() => app.Shows("LevelsPanel"), "the row");
+        app.Wait(0.2f);
+
+        Assert.All(app.LetterRow.LevelInfoViews, tile => Assert.Equal(MiniGamesLanguages.Ru, tile.Level!.language));
+        Assert.Equal([0], TargetsOf(app));
+        Assert.Equal("ru", app.Get<AbcProgressManager>().GetLanguage());
+    }
+
     private static Playtest InRow(
         int stage = 0, LevelsData? levels = null, LaunchParametersEnum category = LaunchParametersEnum.Letters)
     {
@@ -149,7 +187,7 @@ public sealed class LetterRowTests
             return Playtest.InLetterRow(options: options);
         }
 
-        var app = Playtest.InLobby(options: Playtest.WithGameScene(options), tab: SelectedMode.Games);
+        var app = Playtest.InLobby(options: options, tab: SelectedMode.Games);
         var progress = app.Get<AbcProgressManager>();
         progress.SetCategory(category);
         progress.SetLanguage(MiniGamesLanguages.En);
@@ -159,13 +197,10 @@ public sealed class LetterRowTests
         return app;
     }
 
-    /// <summary>
-    /// The app with a level list of its own, made anew at each start as the shipped one is, and no letters: the row
-    /// only hands its level to the game, and the game is over as soon as it opens.
-    /// </summary>
+    /// <summary>The app with a level list of its own, made anew at each start as the shipped one is.</summary>
     private static PlaytestOptions Options(LevelsData levels) => new()
     {
-        Rebind = services => services.AddSingleton(_ => Copy(levels)).AddSingleton(_ => new AllLettersData()),
+        Rebind = services => services.AddSingleton(_ => Copy(levels)),
     };
 
     private static LevelsData Copy(LevelsData levels) => new() { levelsList = [.. levels.levelsList.Select(Copy)] };

@@ -22,10 +22,21 @@ public sealed partial class Tour
             app.Wait(0.5f);
         }
 
-        // Three levels in, the row has moved on to the fourth.
-        app.Get<AbcProgressManager>().UpdateProgress((int)MiniGamesLanguages.En, (int)LaunchParametersEnum.Letters, 3);
+        // Three levels in, in the language of the tour, the row has moved on to the fourth.
+        var progress = app.Get<AbcProgressManager>();
+        progress.SetCategory(LaunchParametersEnum.Letters);
+        progress.SetLanguage(MiniGamesLanguage.FromCode(app.Stage.Localization.LanguageCode));
+        progress.GetProgressData().CurrentProgressStage = 3;
         app.OpenLetterRow(LetterGames[0]);
         app.Wait(0.4f);
         Shot(app, "letters-row-three-done");
+
+        // The panels that choose a language and a kind of row, which the lobby's tiles pass by.
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+        Shot(app, "letters-languages");
+        app.LetterRowView.ShowCategoriesPanel();
+        app.Wait(0.2f);
+        Shot(app, "letters-categories");
     }
 }
