@@ -1,4 +1,5 @@
 using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Erasing;
 using Plumfeld.Engine.Input;
 using Plumfeld.Engine.Nodes;
@@ -76,6 +77,57 @@ public sealed class EraseMaskTests
         mask.BrushSize = 3;
         mask.EraseAt(new Vector2(200, 0));
         Assert.InRange(mask.Progress - small, 3.5f * small, 4.5f * small);
+    }
+
+    [Fact]
+    public void A_revealing_mask_shows_its_picture_only_where_it_is_rubbed_and_tells_how_much_of_a_shape_is()
+    {
+        using var test = new TestStage();
+        var mask = Show(test);
+        mask.Reveals = true;
+        test.Draw();
+        Assert.Equal(Behind, test.ColourAt(0, 0));
+
+        mask.EraseLine(new Vector2(-300, 0), new Vector2(300, 0));
+        test.Draw();
+        Assert.Equal((Cover, Behind), (test.ColourAt(0, 0), test.ColourAt(0, 250)));
+
+        // A band across the middle, as tall as the solid core of the brush: all of it is rubbed; the whole mask is not.
+        var core = mask.BrushRadius * 800 * 0.5f;
+        Assert.Equal(1, mask.ShareRubbedWithin(Band(800, 600, core)), 0.01f);
+        Assert.InRange(mask.ShareRubbedWithin(Band(800, 600, 300)), 0.05f, 0.3f);
+    }
+
+    [Fact]
+    public void A_pattern_in_a_shape_shows_the_pattern_inside_the_shape_and_nothing_outside_it()
+    {
+        using var shape = new SKBitmap(new SKImageInfo(100, 100, SKColorType.Bgra8888, SKAlphaType.Premul));
+        shape.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(shape))
+        {
+            canvas.DrawRect(SKRect.Create(0, 0, 50, 100), new SKPaint { Color = SKColors.Black });
+        }
+
+        using var stripes = new SKBitmap(new SKImageInfo(10, 10, SKColorType.Bgra8888, SKAlphaType.Premul));
+        stripes.Erase(SKColors.Green);
+        var fill = new PatternInShape(
+            new Sprite("shape", SKImage.FromBitmap(shape)), new Sprite("stripes", SKImage.FromBitmap(stripes)), new(100, 100), new(10, 10));
+
+        var pixels = PixelBuffer.Of(fill, new SKSizeI(200, 200));
+        Assert.Equal((uint)SKColors.Green, pixels.Row(100, 20, 1)[0]);
+        Assert.Equal(0u, pixels.Row(100, 180, 1)[0]);
+    }
+
+    private static Sprite Band(int width, int height, float halfHeight)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.DrawRect(SKRect.Create(100, height / 2f - halfHeight, width - 200, halfHeight * 2), new SKPaint { Color = SKColors.Black });
+        }
+
+        return new Sprite("band", SKImage.FromBitmap(bitmap));
     }
 
     private static EraseMask Show(TestStage test)

@@ -53,10 +53,11 @@ static Command TourCommand()
     var reader = new Option<bool>("--reader") { Description = "Only the reader's screens." };
     var books = new Option<bool>("--books") { Description = "Every page of every book, in its longest language." };
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game's screens." };
+    var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring,
+        folder, language, puppy, reader, books, colouring, letters,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -65,7 +66,8 @@ static Command TourCommand()
             given.GetRequiredValue(folder),
             given.GetRequiredValue(language),
             given.GetValue(reader),
-            given.GetValue(colouring))));
+            given.GetValue(colouring),
+            given.GetValue(letters))));
     return command;
 }
 
@@ -84,8 +86,11 @@ static Command MonkeyCommand()
 static Command BenchCommand()
 {
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game." };
-    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring };
-    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? (Action<TextWriter>)Bench.Colouring : Bench.Run)(Console.Out)));
+    var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
+    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring, letters };
+    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
+        : given.GetValue(letters) ? Bench.Letters
+        : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }
 

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.App.Boot;
 using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
 using Plumfeld.Lobby.Library;
 using Plumfeld.Lobby.Reader;
@@ -21,5 +22,7 @@ internal static class SceneTable
         LobbySceneInstaller.InstallBindings(services);
         StorySceneInstaller.InstallBindings(services.AddScene(SceneNames.PoemScene));
         PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
+        AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
+        AbcGameSceneContextInstaller.InstallBindings(services);
     }
 }

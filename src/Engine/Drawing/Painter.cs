@@ -20,6 +20,9 @@ public sealed partial class Painter
     /// <summary>Whether a bitmap in the last pass only stood in for a sharper one.</summary>
     internal bool WantsAnotherPass { get; private set; }
 
+    /// <summary>Asks to be described again after this frame, for a node that drew a stand-in while it changed size.</summary>
+    internal void AskAnotherPass() => WantsAnotherPass = true;
+
     /// <summary>Cuts what is drawn to a rectangle, if one is given, until the result is disposed.</summary>
     public ClipScope Clip(Rect? rect)
     {

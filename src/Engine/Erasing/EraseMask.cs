@@ -13,6 +13,10 @@ namespace Plumfeld.Engine.Erasing;
 public sealed class EraseMask : Node, IPressTarget, IDragTarget
 {
     private const int TileSize = 64;
+    private const uint HalfOpaque = 128;
+
+    // A size that holds for this many draws has settled: a motion that only turns about, as a pulse does, has not.
+    private const int DrawsToSettle = 3;
 
     // Stamps of a stroke lie this share of the radius apart, so that even a fast one leaves no gap.
     private const float StampSpacing = 0.25f;
@@ -20,6 +24,9 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     private readonly EraseGrid _grid;
     private readonly Dictionary<long, Vector2> _lastPoints = [];
     private PixelBuffer? _cover;
+    private SKSizeI _sizeLastDrawn;
+    private int _drawsAtThisSize;
+    private Raster? _stretched;
     private Tile[] _tiles = [];
     private int _columns;
     private CellRange _dirty;
@@ -54,6 +61,21 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
 
     /// <summary>Each size above 1 adds half of <see cref="BrushRadius"/>.</summary>
     public float BrushSize { get; set; } = 1;
+
+    /// <summary>
+    /// Turns the mask about: the picture shows only where it has been rubbed, as paint that a finger lays down.
+    /// </summary>
+    public bool Reveals
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && _cover is not null)
+            {
+                Recompose(new CellRange(0, 0, _grid.Width, _grid.Height));
+            }
+        }
+    }
 
     /// <summary>While false, touches on the mask erase nothing; the mask still catches them.</summary>
     public bool InputEnabled { get; set; } = true;
@@ -98,6 +120,27 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         _grid.EraseOutside(new CellRange(
             (int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)));
         Damage(new CellRange(0, 0, _grid.Width, _grid.Height));
+    }
+
+    /// <summary>The share of a shape, stretched over the mask, whose cells are wholly rubbed.</summary>
+    public float ShareRubbedWithin(IArtwork shape)
+    {
+        var cells = PixelBuffer.Of(shape, new SKSizeI(_grid.Width, _grid.Height));
+        var (inside, rubbed) = (0, 0);
+        for (var y = 0; y < _grid.Height; y++)
+        {
+            var row = cells.Row(y, 0, _grid.Width);
+            for (var x = 0; x < _grid.Width; x++)
+            {
+                if (row[x] >> 24 >= HalfOpaque)
+                {
+                    inside++;
+                    rubbed += _grid[x, y] == byte.MaxValue ? 1 : 0;
+                }
+            }
+        }
+
+        return inside == 0 ? 1 : (float)rubbed / inside;
     }
 
     /// <summary>Counts the erased share afresh and tells it.</summary>
@@ -157,7 +200,11 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
             return;
         }
 
-        if (_cover?.Size != pixels.Size)
+        // While the mask grows or shrinks, its tiles are stretched; it is painted afresh once its size holds still.
+        _drawsAtThisSize = _sizeLastDrawn == pixels.Size ? _drawsAtThisSize + 1 : 0;
+        _sizeLastDrawn = pixels.Size;
+        var isChanging = _cover is not null && _cover.Size != pixels.Size && _drawsAtThisSize < DrawsToSettle;
+        if (_cover?.Size != pixels.Size && !isChanging)
         {
             Rebuild(pixels.Size);
         }
@@ -167,6 +214,13 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         }
 
         _dirty = default;
+        if (isChanging)
+        {
+            painter.AskAnotherPass();
+            painter.Bitmap(_stretched ??= Whole(), Bounds);
+            return;
+        }
+
         foreach (var tile in _tiles)
         {
             if (!tile.IsClear)
@@ -174,6 +228,22 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
                 painter.Bitmap(tile.Raster!, new SKPointI(pixels.Left + tile.Area.Left, pixels.Top + tile.Area.Top));
             }
         }
+    }
+
+    /// <summary>All the tiles in one bitmap, to be stretched as one while the mask changes size.</summary>
+    private Raster Whole()
+    {
+        var whole = new PixelBuffer(_cover!.Size);
+        foreach (var tile in _tiles)
+        {
+            var area = tile.Area;
+            for (var y = 0; y < area.Height; y++)
+            {
+                tile.Pixels.Row(y, 0, area.Width).CopyTo(whole.Row(area.Top + y, area.Left, area.Width));
+            }
+        }
+
+        return new Raster(whole);
     }
 
     private void SetAll(byte value)
@@ -224,6 +294,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     /// <summary>Paints again the tiles that show any of these cells.</summary>
     private void Recompose(CellRange cells)
     {
+        _stretched = null;
         var size = _cover!.Size;
         var (scaleX, scaleY) = ((float)size.Width / _grid.Width, (float)size.Height / _grid.Height);
         var left = Math.Max(0, (int)((cells.Left - 1) * scaleX) / TileSize);
@@ -244,6 +315,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         var size = _cover!.Size;
         var area = tile.Area;
         var anyShown = false;
+        var reveals = Reveals;
         for (var y = 0; y < area.Height; y++)
         {
             var py = area.Top + y;
@@ -260,7 +332,8 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
                 var top = upper[cellX] * (256 - fractionX) + upper[nextX] * fractionX;
                 var bottom = lower[cellX] * (256 - fractionX) + lower[nextX] * fractionX;
                 var erased = (top * (256 - fractionY) + bottom * fractionY) >> 16;
-                var kept = 256 - (erased + (erased >> 7));
+                var rubbed = erased + (erased >> 7);
+                var kept = reveals ? rubbed : 256 - rubbed;
                 target[x] = Fade(source[x], kept);
                 anyShown |= kept > 0;
             }

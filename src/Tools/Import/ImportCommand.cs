@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Plumfeld.Data;
+using Plumfeld.Data.Abc;
 using Plumfeld.Data.Painting;
 using Plumfeld.Tools.Import.Sheets;
 
@@ -11,6 +12,9 @@ public sealed class ImportCommand : Command
 {
     private const string Painting = "painting";
     private const string PaintingData = "painting-levels";
+    private const string Letters = "abc";
+    private const string LettersData = "abc-levels";
+    private const string LettersDocument = "sheets/abc";
 
     private static readonly Dictionary<string, Importer> Kinds = new()
     {
@@ -32,7 +36,7 @@ public sealed class ImportCommand : Command
 
     public ImportCommand() : base("import", "Make a data file from a spreadsheet.")
     {
-        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys, Painting]));
+        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys, Painting, Letters]));
         Add(_document);
         Add(_content);
         SetAction((result, _) => Run(result));
@@ -45,8 +49,8 @@ public sealed class ImportCommand : Command
     {
         var content = result.GetRequiredValue(_content);
         var (kind, document) = (result.GetRequiredValue(_kind), result.GetValue(_document));
-        var file = kind == Painting
-            ? await ImportPictures(document, content)
+        var file = kind == Painting ? await ImportPictures(document, content)
+            : kind == Letters ? await ImportLetterLevels(document, content)
             : Kinds[kind](Workbook.Read(document ?? throw new ToolException($"Name the {kind} document."), content),
                 new DataFolder(content));
         await result.InvocationConfiguration.Output.WriteLineAsync($"Made {file}");
@@ -74,6 +78,15 @@ public sealed class ImportCommand : Command
         return new DataFolder(content).Replace(PaintingData, pictures, DataJson.Default.PaintingLevelsListData);
     }
 
+    /// <summary>The letter game's levels, from the given document or else from the one that ships.</summary>
+    private static async Task<string> ImportLetterLevels(string? document, string content)
+    {
+        var documentId = document is null ? LettersDocument : TableIdOf(document, content);
+        var levels = await new ProjectDataDownloadManager(content).GetSheet(new LevelsData(), documentId)
+            ?? throw new ToolException($"{documentId}: no such document within the content folder");
+        return new DataFolder(content).Replace(LettersData, levels, DataJson.Default.LevelsData);
+    }
+
     private static PaintingLevelsListData ShippedPictures(string content)
     {
         var file = Path.Combine(content, "data", $"{PaintingData}.json");
@@ -94,7 +107,7 @@ public sealed class ImportCommand : Command
     {
         var within = Path.GetRelativePath(Path.GetFullPath(content), Path.GetFullPath(folder)).Replace('\\', '/');
         return within == ".." || within.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(within)
-            ? throw new ToolException($"'{folder}': the pictures' folder must lie within the content folder")
+            ? throw new ToolException($"'{folder}': the document must lie within the content folder")
             : Path.TrimEndingDirectorySeparator(within);
     }
 }

@@ -85,6 +85,7 @@ public static partial class Bench
         ReaderTurns(output);
         Greyscale(output);
         Colouring(output);
+        Letters(output);
     }
 
     private static void Widgets(TextWriter output)

@@ -23,6 +23,8 @@ public sealed partial class Tour
         Puppy();
         Reader();
         Colouring();
+        LetterRows();
+        Tracing();
     }
 
     private void FirstRun()

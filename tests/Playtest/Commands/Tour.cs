@@ -17,14 +17,19 @@ public sealed partial class Tour
 
     /// <param name="readerOnly">Only the reader's screens, for whoever draws or writes the books.</param>
     /// <param name="colouringOnly">Only the colouring game's screens, for whoever draws its pictures.</param>
-    public static void Take(string folder, string language, bool readerOnly = false, bool colouringOnly = false)
+    /// <param name="lettersOnly">Only the letter game's screens.</param>
+    public static void Take(
+        string folder, string language, bool readerOnly = false, bool colouringOnly = false, bool lettersOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
             var name = $"{window.Width}x{window.Height}";
             var options = new PlaytestOptions { Window = window, SystemLanguage = language };
             var tour = new Tour(Path.Combine(folder, name), options);
-            (readerOnly ? tour.Reader : colouringOnly ? (Action)tour.Colouring : tour.VisitAll)();
+            (readerOnly ? (Action)tour.Reader
+                : colouringOnly ? tour.Colouring
+                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
+            : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }

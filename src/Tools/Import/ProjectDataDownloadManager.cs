@@ -1,0 +1,77 @@
+using System.Globalization;
+using Plumfeld.Data.Abc;
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Settings;
+using Plumfeld.Tools.Import.Sheets;
+
+namespace Plumfeld.Tools.Import;
+
+/// <summary>
+/// Reads the letter game's levels from the worksheets "Levels_en" and "Levels_ru" of a document: a folder of
+/// worksheets within the content folder, or a workbook.
+/// </summary>
+public sealed class ProjectDataDownloadManager(string content)
+{
+    private const string Key = "Id";
+
+    private static readonly (string Title, MiniGamesLanguages Language)[] Worksheets =
+        [("Levels_en", MiniGamesLanguages.En), ("Levels_ru", MiniGamesLanguages.Ru)];
+
+    /// <summary>
+    /// Empties the list, then fills it with one level a row, the English worksheet first. The rows run down to the
+    /// last filled id, and none is skipped.
+    /// </summary>
+    /// <returns>The list, or none when no document is named or it is not there; the list is then left empty.</returns>
+    /// <exception cref="ToolException">A worksheet or a column is missing, or a number cell holds no number.</exception>
+    public async Task<LevelsData?> GetSheet(LevelsData levelsData, string? documentId)
+    {
+        levelsData.levelsList.Clear();
+        if (string.IsNullOrEmpty(documentId) || await ReadDocument(documentId) is not { } document)
+        {
+            return null;
+        }
+
+        foreach (var (title, language) in Worksheets)
+        {
+            levelsData.levelsList.AddRange(ParseLevelsData(document[title], language));
+        }
+
+        return levelsData;
+    }
+
+    private async Task<Workbook?> ReadDocument(string documentId)
+    {
+        var path = Path.Combine(content, documentId);
+        return Directory.Exists(path) || File.Exists(path) ? await Task.Run(() => Workbook.Read(path, content)) : null;
+    }
+
+    private static IEnumerable<LevelData> ParseLevelsData(Worksheet worksheet, MiniGamesLanguages language) =>
+        worksheet.Rows(Key).Select(row => new LevelData
+        {
+            id = row.Int(Key),
+            letters = row.Text("letters"),
+            lettersIdList = [.. row.Text("letters").Select(character => character.ToString())],
+            preview = row.Text("preview"),
+            audioId = row.Text("soundId"),
+            backId = row.Text("backId"),
+            patternId = row.Int("patternId"),
+            cursorId = row.Text("cursorId"),
+            language = language,
+            category = ExactMember<LaunchParametersEnum>(row.Text("category")),
+            levelType = ExactMember<LevelType>(row.Text("type")),
+        }).ToList();
+
+    /// <summary>
+    /// The member that the cell names in exactly its letter case, or whose number it holds; any other cell gives the
+    /// first member, so that a misspelt kind is a letter level and not a failed import.
+    /// </summary>
+    private static T ExactMember<T>(string text) where T : struct, Enum
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            return (T)Enum.ToObject(typeof(T), number);
+        }
+
+        return Enum.GetValues<T>().FirstOrDefault(member => member.ToString() == text, default);
+    }
+}
