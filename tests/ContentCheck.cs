@@ -122,6 +122,7 @@ public sealed partial class ContentCheck : IDisposable
         var (library, shop) = (Content.ReadLibrary(), Content.ReadPetItems());
         return
         [
+            .. IdsOfLetterLevels(),
             .. library.Games.Values.Select(game => game.CoverId),
             .. shop.FoodItems.Select(item => item.ProductImageId),
             .. shop.ToysItems.Select(item => item.ProductImageId),
@@ -130,6 +131,36 @@ public sealed partial class ContentCheck : IDisposable
             .. shop.SkinProducts.SelectMany(skin =>
                 new[] { skin.SkinShopId, skin.PoopSpriteId, $"pet_skin_{skin.Index - 1}" }),
         ];
+    }
+
+    /// <summary>
+    /// What each level of the letter game loads: its scenery, its preview and, for each of its letters in the level's
+    /// language, the two pictures and the name. A letter that has no record asks for an id that cannot exist.
+    /// </summary>
+    private IEnumerable<string> IdsOfLetterLevels()
+    {
+        var letters = Content.ReadLetters();
+        foreach (var level in Content.ReadLetterLevels().levelsList)
+        {
+            string[] scenery = [level.backId, level.LevelCursorId, level.LevelPatternId, level.preview, level.audioId];
+            foreach (var id in scenery.Where(id => id != ""))
+            {
+                yield return id;
+            }
+
+            var language = level.language.ToString().ToLowerInvariant();
+            foreach (var letter in level.lettersIdList)
+            {
+                var record = letters.Find(letter, language);
+                string[] asked = record is null
+                    ? [$"no letter {letter} in {language}"]
+                    : [record.GetStrokeImageId, record.GetMaskImageId, record.LetterSoundId];
+                foreach (var id in asked)
+                {
+                    yield return id;
+                }
+            }
+        }
     }
 
     private IEnumerable<string> TermsOfData()
