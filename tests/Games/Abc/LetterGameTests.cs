@@ -1,5 +1,6 @@
 using Plumfeld.Core.Progress;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Settings;
 using Plumfeld.Games.Abc;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -83,6 +84,19 @@ public sealed class LetterGameTests
         app.TraceLevel();
         app.Wait(2);
         Assert.Equal(coins + 20, app.Saved!.CoinsCount);
+    }
+
+    [Fact]
+    public void Leaving_while_the_animal_flies_off_keeps_the_coins_of_the_finish()
+    {
+        using var app = Playtest.InLetterGame(Digit, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var coins = app.Saved!.CoinsCount;
+
+        app.TraceLetter();
+        app.Wait(0.3f);
+        app.Tap("Back");
+        app.Until(() => !app.IsInLetterGame, "the game gone");
+        Assert.Equal(coins + app.Get<BalanceData>().GetAlphabetReward(LevelType.Digit), app.Saved!.CoinsCount);
     }
 
     [Fact]
