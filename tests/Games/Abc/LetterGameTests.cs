@@ -100,6 +100,33 @@ public sealed class LetterGameTests
     }
 
     [Fact]
+    public void The_animal_flies_off_past_the_top_and_stays_hidden_until_the_level_is_played_again()
+    {
+        using var app = Playtest.InLetterGame(LetterPair, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var cursor = app.LetterGame.Cursor;
+        var (lowest, opacity) = (float.MaxValue, 1f);
+        app.TraceLevel();
+        Assert.False(cursor.ActiveInTree);
+
+        app.Tap("Restart");
+        app.UntilTracing();
+        Assert.Equal(1, cursor.Opacity);
+
+        // On the way out, the animal's last frame in sight is wholly above the top edge, and faded out.
+        app.Stepped += () =>
+        {
+            if (cursor.ActiveInTree && !cursor.IsInteractable)
+            {
+                (lowest, opacity) = (cursor.ToWorld(cursor.Bounds.Min).Y, cursor.Opacity);
+            }
+        };
+        app.TraceLevel();
+        Assert.True(lowest > app.Stage.Canvas.Size.Y, $"The animal's foot was at {lowest}.");
+        Assert.True(opacity < 0.1f);
+        Assert.False(cursor.ActiveInTree);
+    }
+
+    [Fact]
     public void Next_plays_the_next_level_of_the_row_and_after_the_last_the_first_and_Menu_leaves()
     {
         var levels = LetterFixtures.Levels();
