@@ -34,6 +34,22 @@ public sealed class LetterGameTests
     }
 
     [Fact]
+    public void A_traced_word_swells_as_one_and_settles_back_to_its_size()
+    {
+        using var app = Playtest.InLetterGame(Word, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var (field, word) = (app.LetterGame.LetterField, app.LetterGameController.FieldLetters);
+        var (size, largest) = (field.Scale.X, 0f);
+        var places = word.Select(letter => letter.LocalPosition).ToList();
+        app.Stepped += () => largest = MathF.Max(largest, field.Scale.X);
+
+        app.TraceLevel();
+
+        Assert.Equal(size * 1.2f, largest, 0.01f);
+        Assert.Equal(new Vector2(size), field.Scale);
+        Assert.Equal(places, word.Select(letter => letter.LocalPosition));
+    }
+
+    [Fact]
     public void The_second_letter_of_a_pair_comes_beside_the_first_once_it_is_traced()
     {
         using var app = Playtest.InLetterGame(LetterPair, LetterFixtures.Levels(), LetterFixtures.Letters());
