@@ -89,11 +89,10 @@ public sealed class SelectLevelsController(
     {
         try
         {
-            if (_currentCategory == LaunchParametersEnum.Animals
-                && await AddressablesManager.GetSpriteHelper(WordsBackground, ignoreCase: true) is { } background)
-            {
-                view.SetBackground(background);
-            }
+            // The Animals row stands in a scenery of its own; every other row in the row's own.
+            view.SetBackground(_currentCategory == LaunchParametersEnum.Animals
+                ? await AddressablesManager.GetSpriteHelper(WordsBackground, ignoreCase: true)
+                : stage.Content.Picture(SelectLevelsView.RowScenery));
 
             // A row without an atlas of its own shows its letters as text.
             _lobbySpriteAtlas = AtlasIdOf(_currentCategory, _currentLanguage) is { } id

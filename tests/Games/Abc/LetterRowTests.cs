@@ -178,6 +178,22 @@ public sealed class LetterRowTests
         Assert.Equal("ru", app.Get<AbcProgressManager>().GetLanguage());
     }
 
+    [Fact]
+    public void Choosing_another_kind_after_the_Animals_puts_the_row_back_in_its_own_scenery()
+    {
+        using var app = InRow(category: LaunchParametersEnum.Animals);
+        Assert.Equal(SelectLevelsController.WordsBackground, app.LetterRowView.Background?.Name);
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+
+        app.Tap("English");
+        app.Wait(0.2f);
+        app.Tap("Letters");
+        app.Until(() => app.Shows("LevelsPanel"), "the row");
+
+        Assert.Equal(SelectLevelsView.RowScenery, app.LetterRowView.Background?.Name);
+    }
+
     private static Playtest InRow(
         int stage = 0, LevelsData? levels = null, LaunchParametersEnum category = LaunchParametersEnum.Letters)
     {
