@@ -69,6 +69,7 @@ public sealed class SelectLevelsController(
         foreach (var tile in _levelInfoViews)
         {
             tile.PlayButtonPressed -= LaunchLevel;
+            tile.LockedTapped -= ShowTarget;
         }
     }
 
@@ -151,6 +152,7 @@ public sealed class SelectLevelsController(
         foreach (var tile in _levelInfoViews)
         {
             tile.PlayButtonPressed -= LaunchLevel;
+            tile.LockedTapped -= ShowTarget;
             tile.SetTargetAnimation(false);
             levelInfoViewPool.Despawn(tile);
         }
@@ -178,6 +180,7 @@ public sealed class SelectLevelsController(
             }
 
             tile.PlayButtonPressed += LaunchLevel;
+            tile.LockedTapped += ShowTarget;
             _levelInfoViews.Add(tile);
         }
 
@@ -272,6 +275,9 @@ public sealed class SelectLevelsController(
 
     private List<LevelData> LevelsOfRow() => levelsData.levelsList
         .FindAll(level => level.language == _currentLanguage && level.category == _currentCategory);
+
+    // A closed tile tapped: the one to play instead hops once more.
+    private void ShowTarget() => _levelInfoViews.Find(tile => tile.IsTarget)?.HopAgain();
 
     private LevelData? LastOpenLevel() => _currentCategoryLevels.LastOrDefault(level => level.IsUnlocked);
 
