@@ -28,6 +28,9 @@ public sealed class LevelInfoView : Node
     private const float BadgeSize = 170;
     private const float BadgeOverhang = 30;
 
+    // The padlock sits on the top right corner, half off the card, clear of the picture and the word.
+    private const float PadlockSize = 130;
+    private const float PadlockOverhang = 50;
     private const float WiggleDegrees = 14;
     private const float WiggleSeconds = 0.6f;
     private const float WiggleTurns = 3;
@@ -59,7 +62,7 @@ public sealed class LevelInfoView : Node
         this.Sized(TileHeight).With(
             _playButton.Fill(),
             _lockedButton.Fill(),
-            _lockImage.Sized(BadgeSize).At(Anchor.BottomRight, -BadgeOverhang, BadgeOverhang),
+            _lockImage.Sized(PadlockSize).At(Anchor.TopRight, PadlockOverhang, PadlockOverhang),
             _targetStar.Sized(BadgeSize).At(Anchor.TopRight, BadgeOverhang, 2 * BadgeOverhang));
     }
 
