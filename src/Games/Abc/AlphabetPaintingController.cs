@@ -172,13 +172,17 @@ public sealed partial class AlphabetPaintingController(
     /// The whole word swells and settles back, from the size it was laid out at, so that a word made smaller to fit
     /// comes back to that size.
     /// </summary>
+    /// <remarks>
+    /// It swells faster and faster and turns back at once: a size that held still at the top would have every letter
+    /// painted afresh there, only to be stretched again on the way back.
+    /// </remarks>
     public void PlayFinishAnimation()
     {
         var (field, size) = (view.LetterField, view.LetterField.Scale);
         scene.Run(async () =>
         {
-            await field.ScaleTo(size * FinishScale, FinishSeconds);
-            await field.ScaleTo(size, FinishSeconds);
+            await field.ScaleTo(size * FinishScale, FinishSeconds, Ease.InQuad);
+            await field.ScaleTo(size, FinishSeconds, Ease.OutQuad);
         });
     }
 
