@@ -37,6 +37,7 @@ public sealed class LetterLevelImportTests : IDisposable
     [InlineData("numbers", "word", LaunchParametersEnum.Letters, LevelType.Letter)]
     [InlineData("3", "2", LaunchParametersEnum.Numbers, LevelType.Number)]
     [InlineData("", "Digits", LaunchParametersEnum.Letters, LevelType.Letter)]
+    [InlineData("99", "-1", LaunchParametersEnum.Letters, LevelType.Letter)]
     public async Task A_kind_is_read_by_its_exact_name_or_number_and_anything_else_is_the_first(
         string category, string type, LaunchParametersEnum expectedCategory, LevelType expectedType)
     {
@@ -91,6 +92,17 @@ public sealed class LetterLevelImportTests : IDisposable
         var failure = await Assert.ThrowsAsync<ToolException>(Import);
 
         Assert.Contains(where, failure.Message);
+    }
+
+    [Fact]
+    public async Task A_failure_midway_leaves_the_rows_read_before_it()
+    {
+        Sheets("1,Aa,,,bg1,1,frog,Letters,Letter\n2,Bb,,,bg1,two,frog,Letters,Letter\n", "");
+        var levels = new LevelsData();
+
+        await Assert.ThrowsAsync<ToolException>(() => new ProjectDataDownloadManager(_content.Path).GetSheet(levels, "sheets/abc"));
+
+        Assert.Equal([1], levels.levelsList.Select(level => level.id));
     }
 
     private void Sheets(string english, string? russian)

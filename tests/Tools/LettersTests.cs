@@ -21,7 +21,7 @@ public sealed class LettersTests : IDisposable
     [Fact]
     public void The_shipped_letters_and_their_pictures_are_what_the_worksheets_make()
     {
-        var (glyphs, words) = LettersCommand.Read(Content, NotoIcons.Read(Content));
+        var (glyphs, words) = LettersCommand.Read(Content, LetterIcons.Read(Content));
         var pictures = LettersCommand.Pictures(glyphs, words);
 
         var made = new DataFolder(_folder.Path).Replace("letters", LetterRecords.Of(glyphs), DataJson.Default.AllLettersData);
@@ -36,7 +36,7 @@ public sealed class LettersTests : IDisposable
     [Fact]
     public void Every_letter_can_be_traced_and_every_level_preview_is_drawn()
     {
-        var (glyphs, words) = LettersCommand.Read(Content, NotoIcons.Read(Content));
+        var (glyphs, words) = LettersCommand.Read(Content, LetterIcons.Read(Content));
         var letters = LetterRecords.Of(glyphs).letters;
         var files = LettersCommand.Pictures(glyphs, words).Select(picture => Path.GetFileNameWithoutExtension(picture.File));
 
@@ -105,6 +105,7 @@ public sealed class LettersTests : IDisposable
     [InlineData("A,letterid_1,Big,en,M 0 0 L 0 600 | M 5 5,red-apple",
         "row 2, column 'strokes': stroke 2: a stroke needs at least two")]
     [InlineData("A,letterid_1,Big,en,M 0 0 L 0 600,no-such-icon", "row 2, column 'picture': 'no-such-icon' is no icon")]
+    [InlineData("A,letterid_1,Big,en,M 0 0 L 0 600,art:no-such-art", "row 2, column 'picture': 'art:no-such-art' is no icon")]
     [InlineData("A,letterid_1,Big,en,M 0 0 V 600,\nB,letterid_1,Big,en,M 0 0 V 600,", "row 3, column 'id': 'B' letterid_1")]
     [InlineData("A,numberid_1,Big,en,M 0 0 V 600,", "row 2, column 'id': expected letterid_ and a number")]
     public void A_mistake_in_the_sheet_names_its_row_and_column(string rows, string message)
@@ -117,11 +118,24 @@ public sealed class LettersTests : IDisposable
         Assert.Contains(message, error.Message);
     }
 
+    [Fact]
+    public void A_preview_places_a_noto_icon_or_our_own_art_as_the_sheet_names_it()
+    {
+        _folder.Write("art/scenery/top.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"/>""");
+        _folder.Write("sheets/en.csv", $"{Header}A,letterid_1,Big,en,M 0 0 V 600,red-apple\nB,letterid_2,Big,en,M 0 0 V 600,art:top\n");
+        _folder.Write("sheets/digits.csv", Header);
+
+        var cards = LettersCommand.Pictures(Read(), []).ToDictionary(preview => Path.GetFileName(preview.File), preview => preview.Svg);
+
+        Assert.Contains("""<use href="noto:red-apple" """, cards["letters-en-1.svg"]);
+        Assert.Contains("""<use href="art:top" """, cards["letters-en-2.svg"]);
+    }
+
     private List<Glyph> Read()
     {
         _folder.Write("node_modules/@iconify-json/noto/icons.json",
             JsonSerializer.Serialize(new { icons = new { red_apple = new { body = "" } }, width = 128, height = 128 })
                 .Replace("red_apple", "red-apple"));
-        return LetterSheet.Read(Workbook.Read(_folder["sheets"], _folder.Path), NotoIcons.Read(_folder.Path));
+        return LetterSheet.Read(Workbook.Read(_folder["sheets"], _folder.Path), LetterIcons.Read(_folder.Path));
     }
 }

@@ -146,7 +146,10 @@ public sealed partial class AlphabetPaintingController
         paintController.SetLetter(letter);
     }
 
-    /// <summary>Opens the next level, lets the animal fly off, pays and shows the panel. Every finish pays.</summary>
+    /// <summary>
+    /// Opens the next level and pays at once, so that a child who leaves while the animal flies off keeps the coins,
+    /// then shows the panel. Every finish pays.
+    /// </summary>
     public async Task FinishLevel()
     {
         _isLoading = true;
@@ -168,8 +171,8 @@ public sealed partial class AlphabetPaintingController
         }
 
         abcProgressManager.UpdateProgress(_levelData!);
-        await paintController.PlayFlyAwayAnimation();
         progressManager.AddCoins(reward);
+        await paintController.PlayFlyAwayAnimation();
         view.ShowFinishLevelMenuPopup(reward);
         _isLoading = false;
     }

@@ -169,26 +169,25 @@ public sealed partial class AlphabetPaintingController(
     }
 
     /// <summary>
-    /// The word's letters hop one after another, as a wave from its first letter to its last. They move and keep their
-    /// size, so that the whole word is drawn from the bitmaps it has.
+    /// The whole word swells and settles back, from the size it was laid out at, so that a word made smaller to fit
+    /// comes back to that size.
     /// </summary>
+    /// <remarks>
+    /// It swells faster and faster and turns back at once: a size that held still at the top would have every letter
+    /// painted afresh there, only to be stretched again on the way back.
+    /// </remarks>
     public void PlayFinishAnimation()
     {
-        for (var i = 0; i < _fieldLetters.Count; i++)
+        var (field, size) = (view.LetterField, view.LetterField.Scale);
+        scene.Run(async () =>
         {
-            var (letter, delay) = (_fieldLetters[i], i * HopDelay);
-            var place = letter.AnchoredPosition;
-            scene.Run(async () =>
-            {
-                await letter.MoveTo(place + new Vector2(0, HopHeight), HopSeconds, Ease.OutQuad).After(delay);
-                await letter.MoveTo(place, HopSeconds, Ease.InQuad);
-            });
-        }
+            await field.ScaleTo(size * FinishScale, FinishSeconds, Ease.InQuad);
+            await field.ScaleTo(size, FinishSeconds, Ease.OutQuad);
+        });
     }
 
-    private const float HopHeight = 90;
-    private const float HopSeconds = 0.25f;
-    private const float HopDelay = 0.12f;
+    private const float FinishScale = 1.2f;
+    private const float FinishSeconds = 0.5f;
 
     private LevelType Type => _levelData!.levelType;
 

@@ -13,7 +13,7 @@ public sealed partial class AlphabetPaintingView
 {
     public const string AgainIcon = "icon-again";
     public const string HomeIcon = "icon-home";
-    public const string Picture = "finish-well-done";
+    public const string Picture = "abc-award";
 
     private const float FadeSeconds = 0.5f;
     private const float ButtonSize = 230;

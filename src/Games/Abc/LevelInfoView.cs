@@ -1,6 +1,8 @@
+using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Abc;
 using Plumfeld.Engine.Content;
+using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Motion;
@@ -11,7 +13,8 @@ namespace Plumfeld.Games.Abc;
 
 /// <summary>
 /// One level of the row: its picture on a big card, bright while it is open and grey under a padlock while it is
-/// closed. The next level to play hops gently, so that a child who cannot read knows where to tap.
+/// closed. The next level to play hops gently, so that a child who cannot read knows where to tap; a tap on a closed
+/// one shakes its padlock and makes the next one hop once more.
 /// </summary>
 public sealed class LevelInfoView : Node
 {
@@ -24,6 +27,13 @@ public sealed class LevelInfoView : Node
     private const float ClosedOpacity = 0.35f;
     private const float BadgeSize = 170;
     private const float BadgeOverhang = 30;
+
+    // The padlock sits on the top right corner, half off the card, clear of the picture and the word.
+    private const float PadlockSize = 130;
+    private const float PadlockOverhang = 50;
+    private const float WiggleDegrees = 14;
+    private const float WiggleSeconds = 0.6f;
+    private const float WiggleTurns = 3;
     private const float HopHeight = 34;
     private const float HopSeconds = 0.32f;
     private const float RestSeconds = 0.5f;
@@ -35,7 +45,10 @@ public sealed class LevelInfoView : Node
     private readonly Node _imageNode = new Node().Fill(PictureInset);
     private readonly Node _textNode = new Node().Fill(PictureInset);
     private readonly Label _levelName = new(LettersStyle);
-    private readonly Image _lockImage = new("abc-padlock") { IgnoresTaps = true };
+    private readonly Image _lockImage = new("abc-padlock") { Name = "Padlock", IgnoresTaps = true };
+
+    // Over a closed card, which answers no taps of its own.
+    private readonly Button _lockedButton = new() { Name = "Locked" };
     private readonly Image _targetStar = new("abc-star") { IgnoresTaps = true, Active = false };
     private Lifetime? _animator;
     private LevelData? _levelData;
@@ -43,16 +56,21 @@ public sealed class LevelInfoView : Node
     public LevelInfoView()
     {
         _playButton = new TileButton { Tapped = () => OnPlayButtonPressed(_levelData) };
+        _lockedButton.Tapped = OnLockedTapped;
         _levelName.MaxSize = new Vector2(TileHeight - 2 * PictureInset);
         _playButton.Face.With(_imageNode.With(_image.Fill()), _textNode.With(_levelName.At(Anchor.Centre)));
         this.Sized(TileHeight).With(
             _playButton.Fill(),
-            _lockImage.Sized(BadgeSize).At(Anchor.BottomRight, -BadgeOverhang, BadgeOverhang),
+            _lockedButton.Fill(),
+            _lockImage.Sized(PadlockSize).At(Anchor.TopRight, PadlockOverhang, PadlockOverhang),
             _targetStar.Sized(BadgeSize).At(Anchor.TopRight, BadgeOverhang, 2 * BadgeOverhang));
     }
 
     /// <summary>Raised with the tile's level when an open tile is tapped.</summary>
     public event Action<LevelData>? PlayButtonPressed;
+
+    /// <summary>Raised when a closed tile is tapped; its level stays closed.</summary>
+    public event Action? LockedTapped;
 
     public LevelData? Level => _levelData;
 
@@ -90,7 +108,7 @@ public sealed class LevelInfoView : Node
         var isOpen = _levelData?.IsUnlocked == true;
         _playButton.Interactable = isOpen;
         _playButton.Tone = isOpen ? OpenTone(_levelData!.LevelIndex) : Theme.Locked;
-        _lockImage.Active = !isOpen;
+        _lockImage.Active = _lockedButton.Active = !isOpen;
         _imageNode.Opacity = _textNode.Opacity = isOpen ? 1 : ClosedOpacity;
     }
 
@@ -112,6 +130,26 @@ public sealed class LevelInfoView : Node
         }
     }
 
+    /// <summary>The next level to play hops once more at once, and goes on hopping as before.</summary>
+    public void HopAgain()
+    {
+        if (IsTarget)
+        {
+            SetTargetAnimation(false);
+            SetTargetAnimation(true);
+        }
+    }
+
+    /// <summary>The padlock shakes its head, softly, and says where to go instead.</summary>
+    public void OnLockedTapped()
+    {
+        Stage.Effects.Play(Sounds.Tap);
+        _lockImage.StopTweens();
+        _lockImage.Animate(0f, 1f, WiggleSeconds, way =>
+            _lockImage.Rotation = WiggleDegrees * (1 - way) * MathF.Sin(float.Tau * WiggleTurns * way), Ease.Linear);
+        LockedTapped?.Invoke();
+    }
+
     public void SetLevelName(string text) => _levelName.Text = text;
 
     public void OnPlayButtonPressed(LevelData? levelData)
@@ -125,7 +163,7 @@ public sealed class LevelInfoView : Node
     protected override void OnDestroyed()
     {
         _animator?.End();
-        PlayButtonPressed = null;
+        (PlayButtonPressed, LockedTapped) = (null, null);
         _playButton.Tapped = null;
     }
 

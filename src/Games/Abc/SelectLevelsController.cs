@@ -69,6 +69,7 @@ public sealed class SelectLevelsController(
         foreach (var tile in _levelInfoViews)
         {
             tile.PlayButtonPressed -= LaunchLevel;
+            tile.LockedTapped -= ShowTarget;
         }
     }
 
@@ -89,11 +90,10 @@ public sealed class SelectLevelsController(
     {
         try
         {
-            if (_currentCategory == LaunchParametersEnum.Animals
-                && await AddressablesManager.GetSpriteHelper(WordsBackground, ignoreCase: true) is { } background)
-            {
-                view.SetBackground(background);
-            }
+            // The Animals row stands in a scenery of its own; every other row in the row's own.
+            view.SetBackground(_currentCategory == LaunchParametersEnum.Animals
+                ? await AddressablesManager.GetSpriteHelper(WordsBackground, ignoreCase: true)
+                : stage.Content.Picture(SelectLevelsView.RowScenery));
 
             // A row without an atlas of its own shows its letters as text.
             _lobbySpriteAtlas = AtlasIdOf(_currentCategory, _currentLanguage) is { } id
@@ -152,6 +152,7 @@ public sealed class SelectLevelsController(
         foreach (var tile in _levelInfoViews)
         {
             tile.PlayButtonPressed -= LaunchLevel;
+            tile.LockedTapped -= ShowTarget;
             tile.SetTargetAnimation(false);
             levelInfoViewPool.Despawn(tile);
         }
@@ -179,6 +180,7 @@ public sealed class SelectLevelsController(
             }
 
             tile.PlayButtonPressed += LaunchLevel;
+            tile.LockedTapped += ShowTarget;
             _levelInfoViews.Add(tile);
         }
 
@@ -273,6 +275,9 @@ public sealed class SelectLevelsController(
 
     private List<LevelData> LevelsOfRow() => levelsData.levelsList
         .FindAll(level => level.language == _currentLanguage && level.category == _currentCategory);
+
+    // A closed tile tapped: the one to play instead hops once more.
+    private void ShowTarget() => _levelInfoViews.Find(tile => tile.IsTarget)?.HopAgain();
 
     private LevelData? LastOpenLevel() => _currentCategoryLevels.LastOrDefault(level => level.IsUnlocked);
 

@@ -25,6 +25,9 @@ public sealed partial class TouchMoverUI : Node, IPressTarget, IDragTarget
     private const float Tiny = 0.00001f;
     private const float AheadCosine = 0.8f;
 
+    // The share of its size that the animal loses on the way out, on top of what the distance takes.
+    private const float FlyAwayShrink = 0.6f;
+
     private readonly List<DotView> _needToVisitPoints = [];
     private IReadOnlyList<DotView> _currentPath = [];
     private LetterView? _currentLetter;
@@ -79,7 +82,7 @@ public sealed partial class TouchMoverUI : Node, IPressTarget, IDragTarget
         var world = WorldPosition;
         letterView.GetBodyTransform().Add(this);
         WorldPosition = world;
-        (Scale, Active, _currentLetter) = (Vector2.One, true, letterView);
+        (Scale, Opacity, Active, _currentLetter) = (Vector2.One, 1, true, letterView);
         SetPath(letterView.GetPathPoints(), instant: false);
     }
 
@@ -103,16 +106,22 @@ public sealed partial class TouchMoverUI : Node, IPressTarget, IDragTarget
         this.ScaleTo(1, AppearSeconds, Ease.Linear);
     }
 
-    /// <summary>Goes off in a widening spiral, turning smaller as it goes into the distance.</summary>
+    /// <summary>
+    /// Goes off in a widening spiral that rises past the top of the screen, shrinking and fading as it goes into the
+    /// distance; it stays out of sight until it is set on a letter again.
+    /// </summary>
     public async Task PlayFlyAwayAnimation()
     {
         IsInteractable = isDragging = false;
-        var (start, spiral) = (LocalPosition, new Spiral(spiralSpeed, spiralFrequency, spiralDepth));
+        var (start, spiral) = (WorldPosition, new Spiral(spiralSpeed, spiralFrequency, spiralDepth));
+        var rise = new Vector2(0, Stage.Canvas.Size.Y - start.Y + CursorSize);
         await this.Animate(0f, 1f, spiralDuration, way =>
         {
-            LocalPosition = start + spiral.OffsetAt(way);
-            Scale = new Vector2(spiral.ScaleAt(way));
+            WorldPosition = start + spiral.OffsetAt(way) + rise * way * way;
+            Scale = new Vector2(spiral.ScaleAt(way) * (1 - FlyAwayShrink * way));
+            Opacity = 1 - way * way;
         }, Ease.Linear);
+        Active = false;
     }
 
     public void PlayHideAnimation() => this.ScaleTo(0, HideSeconds);
@@ -120,7 +129,7 @@ public sealed partial class TouchMoverUI : Node, IPressTarget, IDragTarget
     public void ResetCursor()
     {
         moveTweener?.Stop();
-        (moveTweener, AnchoredPosition, Scale, _currentLetter, _currentPath) = (null, Vector2.Zero, Vector2.One, null, []);
+        (moveTweener, AnchoredPosition, Scale, Opacity, _currentLetter, _currentPath) = (null, Vector2.Zero, Vector2.One, 1, null, []);
         _needToVisitPoints.Clear();
         (currentPointIndex, IsInteractable, isDragging) = (0, false, false);
     }

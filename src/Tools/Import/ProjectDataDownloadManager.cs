@@ -19,7 +19,8 @@ public sealed class ProjectDataDownloadManager(string content)
 
     /// <summary>
     /// Empties the list, then fills it with one level a row, the English worksheet first. The rows run down to the
-    /// last filled id, and none is skipped.
+    /// last filled id, and none is skipped. Each level is added as its row is read, so that after a failure the list
+    /// holds the rows before it.
     /// </summary>
     /// <returns>The list, or none when no document is named or it is not there; the list is then left empty.</returns>
     /// <exception cref="ToolException">A worksheet or a column is missing, or a number cell holds no number.</exception>
@@ -33,7 +34,10 @@ public sealed class ProjectDataDownloadManager(string content)
 
         foreach (var (title, language) in Worksheets)
         {
-            levelsData.levelsList.AddRange(ParseLevelsData(document[title], language));
+            foreach (var row in document[title].Rows(Key))
+            {
+                levelsData.levelsList.Add(ParseLevelData(row, language));
+            }
         }
 
         return levelsData;
@@ -45,33 +49,38 @@ public sealed class ProjectDataDownloadManager(string content)
         return Directory.Exists(path) || File.Exists(path) ? await Task.Run(() => Workbook.Read(path, content)) : null;
     }
 
-    private static IEnumerable<LevelData> ParseLevelsData(Worksheet worksheet, MiniGamesLanguages language) =>
-        worksheet.Rows(Key).Select(row => new LevelData
-        {
-            id = row.Int(Key),
-            letters = row.Text("letters"),
-            lettersIdList = [.. row.Text("letters").Select(character => character.ToString())],
-            preview = row.Text("preview"),
-            audioId = row.Text("soundId"),
-            backId = row.Text("backId"),
-            patternId = row.Int("patternId"),
-            cursorId = row.Text("cursorId"),
-            language = language,
-            category = ExactMember<LaunchParametersEnum>(row.Text("category")),
-            levelType = ExactMember<LevelType>(row.Text("type")),
-        }).ToList();
+    private static LevelData ParseLevelData(SheetRow row, MiniGamesLanguages language) => new()
+    {
+        id = row.Int(Key),
+        letters = row.Text("letters"),
+        lettersIdList = [.. row.Text("letters").Select(character => character.ToString())],
+        preview = row.Text("preview"),
+        audioId = row.Text("soundId"),
+        backId = row.Text("backId"),
+        patternId = row.Int("patternId"),
+        cursorId = row.Text("cursorId"),
+        language = language,
+        category = ExactMember<LaunchParametersEnum>(row.Text("category")),
+        levelType = ExactMember<LevelType>(row.Text("type")),
+    };
 
     /// <summary>
-    /// The member that the cell names in exactly its letter case, or whose number it holds; any other cell gives the
-    /// first member, so that a misspelt kind is a letter level and not a failed import.
+    /// The member that the cell names in exactly its letter case, or whose number it holds; any other cell, a number
+    /// that names no member among them, gives the first member, so that a misspelt kind is a letter level and not a
+    /// data file that the app cannot read.
     /// </summary>
     private static T ExactMember<T>(string text) where T : struct, Enum
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        var isNumber = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
+        var members = Enum.GetValues<T>();
+        foreach (var member in members)
         {
-            return (T)Enum.ToObject(typeof(T), number);
+            if (isNumber ? Convert.ToInt32(member, CultureInfo.InvariantCulture) == number : member.ToString() == text)
+            {
+                return member;
+            }
         }
 
-        return Enum.GetValues<T>().FirstOrDefault(member => member.ToString() == text, default);
+        return members[0];
     }
 }

@@ -17,7 +17,7 @@ internal static class ContactSheet
     private static readonly string[] StrokeColours = ["#E8384F", "#2B7BE4", "#1E9E4A", "#B04CD8", "#F08A00", "#00A3A3"];
 
     public static void Write(string file, IReadOnlyList<Glyph> glyphs, IReadOnlyList<(string File, string Svg)> previews,
-        NotoIcons icons)
+        LetterIcons icons)
     {
         // One scale for all, so that the letters compare; the tallest, with its label, fills its cell.
         var scale = MathF.Min(0.27f, (Cell - 40) / glyphs.Max(glyph => MathF.Max(glyph.Size.X, glyph.Size.Y)));
@@ -85,18 +85,19 @@ internal static class ContactSheet
         return cell.ToString();
     }
 
-    private static string Inlined(string svg, NotoIcons icons)
+    private static string Inlined(string svg, LetterIcons icons)
     {
-        const string Use = "<use href=\"noto:";
-        while (svg.IndexOf(Use, StringComparison.Ordinal) is var at and >= 0)
+        foreach (var use in (string[])["<use href=\"noto:", $"<use href=\"{LetterIcons.OwnArt}"])
         {
-            var end = svg.IndexOf("/>", at, StringComparison.Ordinal) + 2;
-            var parts = svg[at..end].Split('"');
-            var name = parts[1]["noto:".Length..];
-            float Value(string attribute) => float.Parse(
-                parts[Array.FindIndex(parts, part => part.EndsWith($" {attribute}=", StringComparison.Ordinal)) + 1],
-                System.Globalization.CultureInfo.InvariantCulture);
-            svg = svg[..at] + icons.Inline(name, Value("x"), Value("y"), Value("width")) + svg[end..];
+            while (svg.IndexOf(use, StringComparison.Ordinal) is var at and >= 0)
+            {
+                var end = svg.IndexOf("/>", at, StringComparison.Ordinal) + 2;
+                var parts = svg[at..end].Split('"');
+                float Value(string attribute) => float.Parse(
+                    parts[Array.FindIndex(parts, part => part.EndsWith($" {attribute}=", StringComparison.Ordinal)) + 1],
+                    System.Globalization.CultureInfo.InvariantCulture);
+                svg = svg[..at] + icons.Inline(parts[1], Value("x"), Value("y"), Value("width")) + svg[end..];
+            }
         }
 
         return svg;

@@ -13,7 +13,7 @@ public static partial class LetterSheet
     private static readonly string[] Categories = ["Big", "Small", "Numbers"];
 
     /// <summary>Every record to make, in the order of the data file.</summary>
-    public static List<Glyph> Read(Workbook document, NotoIcons icons)
+    public static List<Glyph> Read(Workbook document, LetterIcons icons)
     {
         var alphabets = Alphabets.Where(document.Contains).SelectMany(language => Rows(document[language], icons));
         var digits = Rows(document["digits"], icons).ToList();
@@ -21,14 +21,14 @@ public static partial class LetterSheet
     }
 
     /// <summary>The words to trace and their icons, when the document has them.</summary>
-    public static List<Word> Words(Workbook document, NotoIcons icons) => !document.Contains("words") ? [] :
+    public static List<Word> Words(Workbook document, LetterIcons icons) => !document.Contains("words") ? [] :
     [
         .. document["words"].Rows("word").Select(row => icons.Has(row.Text("picture"))
             ? new Word(row.Text("word"), row.Text("picture"))
-            : throw row.Error("picture", $"'{row.Text("picture")}' is no icon of the noto pack")),
+            : throw row.Error("picture", $"'{row.Text("picture")}' is no icon of the noto pack, nor art of ours")),
     ];
 
-    private static List<Glyph> Rows(Worksheet worksheet, NotoIcons icons)
+    private static List<Glyph> Rows(Worksheet worksheet, LetterIcons icons)
     {
         var glyphs = new List<Glyph>();
         foreach (var row in worksheet.Rows("letter"))
@@ -48,7 +48,7 @@ public static partial class LetterSheet
         return glyphs;
     }
 
-    private static Glyph Glyph(SheetRow row, NotoIcons icons)
+    private static Glyph Glyph(SheetRow row, LetterIcons icons)
     {
         var (id, category) = (row.Text("id"), row.Text("category"));
         if (!IdPattern().IsMatch(id) || id.StartsWith("number", StringComparison.Ordinal) != (category == "Numbers"))
@@ -69,7 +69,7 @@ public static partial class LetterSheet
         var picture = row.Text("picture");
         if (picture != "" && !icons.Has(picture))
         {
-            throw row.Error("picture", $"'{picture}' is no icon of the noto pack");
+            throw row.Error("picture", $"'{picture}' is no icon of the noto pack, nor art of ours");
         }
 
         return new Glyph(row.Text("letter"), id, category, row.Text("language"), Strokes(row), picture);

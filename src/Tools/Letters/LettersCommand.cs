@@ -34,7 +34,7 @@ public sealed class LettersCommand : Command
         [.. glyphs.SelectMany(LetterPictures.Of), .. Previews.Of(glyphs, words)];
 
     /// <summary>The letters and words of the worksheets in the content folder.</summary>
-    public static (List<Glyph> Glyphs, List<Word> Words) Read(string content, NotoIcons icons)
+    public static (List<Glyph> Glyphs, List<Word> Words) Read(string content, LetterIcons icons)
     {
         var document = Workbook.Read(Path.Combine(content, LetterSheet.Folder), content);
         return (LetterSheet.Read(document, icons), LetterSheet.Words(document, icons));
@@ -43,7 +43,7 @@ public sealed class LettersCommand : Command
     private async Task Run(ParseResult result)
     {
         var content = result.GetRequiredValue(_content);
-        var icons = NotoIcons.Read(content);
+        var icons = LetterIcons.Read(content);
         var (glyphs, words) = Read(content, icons);
         var pictures = Pictures(glyphs, words);
 

@@ -69,7 +69,7 @@ internal static class Previews
             Brights[number % Brights.Length]));
         if (capital.Picture != "")
         {
-            svg.Append($"""  <use href="noto:{capital.Picture}" x="161" y="312" width="190" height="190"/>""")
+            svg.Append($"""  <use href="{LetterIcons.Href(capital.Picture)}" x="161" y="312" width="190" height="190"/>""")
                 .Append('\n');
         }
 
@@ -139,7 +139,7 @@ internal static class Previews
         .Append($"""fill="{Pales[tint % Pales.Length]}" stroke="#FFFDF7" stroke-width="10"/>""").Append('\n');
 
     private static string Icon(string name, float x, float y, float side) =>
-        $"""  <use href="noto:{name}" x="{N(x)}" y="{N(y)}" width="{N(side)}" height="{N(side)}"/>""" + "\n";
+        $"""  <use href="{LetterIcons.Href(name)}" x="{N(x)}" y="{N(y)}" width="{N(side)}" height="{N(side)}"/>""" + "\n";
 
     /// <summary>Glyphs side by side on one baseline, as large as fits the box and centred in it.</summary>
     private static string Row(List<Glyph> glyphs, float x, float y, float width, float height, string fill)
@@ -162,5 +162,5 @@ internal static class Previews
     }
 }
 
-/// <summary>A word to trace and the noto icon that shows it.</summary>
+/// <summary>A word to trace and the icon that shows it.</summary>
 public sealed record Word(string Text, string Picture);

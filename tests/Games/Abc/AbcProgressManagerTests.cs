@@ -1,8 +1,10 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Games.Abc;
 using Plumfeld.Tests.Core.Storage;
+using SkiaSharp;
 
 namespace Plumfeld.Tests.Games.Abc;
 
@@ -81,6 +83,37 @@ public sealed class AbcProgressManagerTests
             Assert.Equal(1, ready);
             Assert.Equal(0, progress.GetProgressData().CurrentProgressStage);
         }
+    }
+
+    [Theory]
+    [InlineData(2048, 1536, 264, true)]
+    [InlineData(2400, 1080, 400, false)]
+    [InlineData(2048, 1536, 0, true)]
+    [InlineData(2400, 1080, 0, false)]
+    public void A_tablet_is_large_and_not_too_wide_and_a_screen_of_unknown_density_is_judged_by_its_shape(
+        int width, int height, float dpi, bool tablet)
+    {
+        using var folder = new SaveFolder();
+        using var saves = folder.Open();
+        using var stage = new TestStage();
+        var display = (MemoryDisplay)stage.Host.Display;
+        (display.Size, display.Dpi) = (new SKSizeI(width, height), dpi);
+        stage.Step();
+
+        Assert.Equal(tablet, new AbcProgressManager(saves, stage.Stage).CheckIsTablet());
+    }
+
+    [Fact]
+    public void Brazilian_Portuguese_is_asked_for_by_its_code_in_lower_case()
+    {
+        using var folder = new SaveFolder();
+        using var saves = folder.Open();
+        using var stage = new TestStage();
+        var progress = new AbcProgressManager(saves, stage.Stage);
+
+        progress.SetLanguage(MiniGamesLanguages.PtBr);
+
+        Assert.Equal("ptbr", progress.GetLanguage());
     }
 
     private static AbcProgressManager Chosen(AbcProgressManager progress, LaunchParametersEnum category)

@@ -1,5 +1,6 @@
 using Plumfeld.Core.Progress;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Settings;
 using Plumfeld.Games.Abc;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -30,6 +31,22 @@ public sealed class LetterGameTests
             [-260f, 135f, 395f],
             word.Select(letter => MathF.Round(letter.LocalPosition.X)));
         Assert.Equal([-100f, 0f, 0f], word.Select(letter => letter.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void A_traced_word_swells_as_one_and_settles_back_to_its_size()
+    {
+        using var app = Playtest.InLetterGame(Word, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var (field, word) = (app.LetterGame.LetterField, app.LetterGameController.FieldLetters);
+        var (size, largest) = (field.Scale.X, 0f);
+        var places = word.Select(letter => letter.LocalPosition).ToList();
+        app.Stepped += () => largest = MathF.Max(largest, field.Scale.X);
+
+        app.TraceLevel();
+
+        Assert.Equal(size * 1.2f, largest, 0.01f);
+        Assert.Equal(new Vector2(size), field.Scale);
+        Assert.Equal(places, word.Select(letter => letter.LocalPosition));
     }
 
     [Fact]
@@ -83,6 +100,46 @@ public sealed class LetterGameTests
         app.TraceLevel();
         app.Wait(2);
         Assert.Equal(coins + 20, app.Saved!.CoinsCount);
+    }
+
+    [Fact]
+    public void Leaving_while_the_animal_flies_off_keeps_the_coins_of_the_finish()
+    {
+        using var app = Playtest.InLetterGame(Digit, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var coins = app.Saved!.CoinsCount;
+
+        app.TraceLetter();
+        app.Wait(0.3f);
+        app.Tap("Back");
+        app.Until(() => !app.IsInLetterGame, "the game gone");
+        Assert.Equal(coins + app.Get<BalanceData>().GetAlphabetReward(LevelType.Digit), app.Saved!.CoinsCount);
+    }
+
+    [Fact]
+    public void The_animal_flies_off_past_the_top_and_stays_hidden_until_the_level_is_played_again()
+    {
+        using var app = Playtest.InLetterGame(LetterPair, LetterFixtures.Levels(), LetterFixtures.Letters());
+        var cursor = app.LetterGame.Cursor;
+        var (lowest, opacity) = (float.MaxValue, 1f);
+        app.TraceLevel();
+        Assert.False(cursor.ActiveInTree);
+
+        app.Tap("Restart");
+        app.UntilTracing();
+        Assert.Equal(1, cursor.Opacity);
+
+        // On the way out, the animal's last frame in sight is wholly above the top edge, and faded out.
+        app.Stepped += () =>
+        {
+            if (cursor.ActiveInTree && !cursor.IsInteractable)
+            {
+                (lowest, opacity) = (cursor.ToWorld(cursor.Bounds.Min).Y, cursor.Opacity);
+            }
+        };
+        app.TraceLevel();
+        Assert.True(lowest > app.Stage.Canvas.Size.Y, $"The animal's foot was at {lowest}.");
+        Assert.True(opacity < 0.1f);
+        Assert.False(cursor.ActiveInTree);
     }
 
     [Fact]

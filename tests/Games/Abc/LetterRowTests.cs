@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
 using Plumfeld.Core.Storage;
@@ -63,6 +64,32 @@ public sealed class LetterRowTests
         app.Until(() => app.IsTracing, "the tracing game");
 
         Assert.Equal(4, app.Get<LevelsData>().SelectedLevel!.LevelIndex);
+    }
+
+    [Fact]
+    public void A_tap_on_a_closed_tile_shakes_its_padlock_and_makes_the_next_level_hop_but_opens_nothing()
+    {
+        using var app = InRow(stage: 1);
+        var (target, closed) = (app.LetterRow.LevelInfoViews[1], app.LetterRow.LevelInfoViews[2]);
+        var card = app.Find("Level1/Tile")!;
+        var (turned, rose) = (0f, 0f);
+        // Just landed, the next level would rest for half a second before its next hop.
+        app.Until(() => card.AnchoredPosition.Y > 0, "the next level up");
+        app.Until(() => card.AnchoredPosition.Y == 0, "the next level landed");
+        app.Stepped += () => (turned, rose) = (Math.Max(turned, Math.Abs(app.Find("Level2/Padlock")!.Rotation)),
+            Math.Max(rose, card.AnchoredPosition.Y));
+
+        app.Tap("Level2");
+        app.Wait(0.3f);
+
+        Assert.Contains(Sounds.Tap, app.Heard);
+        Assert.True(turned > 5, $"The padlock turned {turned} degrees.");
+        Assert.True(rose > 20, $"The next level rose {rose}.");
+        app.Wait(1);
+        Assert.False(closed.Level!.IsUnlocked);
+        Assert.False(app.IsTracing);
+        Assert.Equal(0, app.Find("Level2/Padlock")!.Rotation);
+        Assert.True(target.IsTarget);
     }
 
     [Fact]
@@ -176,6 +203,22 @@ public sealed class LetterRowTests
         Assert.All(app.LetterRow.LevelInfoViews, tile => Assert.Equal(MiniGamesLanguages.Ru, tile.Level!.language));
         Assert.Equal([0], TargetsOf(app));
         Assert.Equal("ru", app.Get<AbcProgressManager>().GetLanguage());
+    }
+
+    [Fact]
+    public void Choosing_another_kind_after_the_Animals_puts_the_row_back_in_its_own_scenery()
+    {
+        using var app = InRow(category: LaunchParametersEnum.Animals);
+        Assert.Equal(SelectLevelsController.WordsBackground, app.LetterRowView.Background?.Name);
+        app.LetterRowView.ShowLanguagesPanel();
+        app.Wait(0.2f);
+
+        app.Tap("English");
+        app.Wait(0.2f);
+        app.Tap("Letters");
+        app.Until(() => app.Shows("LevelsPanel"), "the row");
+
+        Assert.Equal(SelectLevelsView.RowScenery, app.LetterRowView.Background?.Name);
     }
 
     private static Playtest InRow(
