@@ -19,7 +19,7 @@ public sealed class CatmullRomPath
             var (p0, p1, p2, p3) = (through[Math.Max(i - 1, 0)], through[i], through[i + 1], through[Math.Min(i + 2, through.Count - 1)]);
             for (var step = 1; step <= subdivisions; step++)
             {
-                points.Add(At(p0, p1, p2, p3, step / (float)subdivisions));
+                points.Add(Point(p0, p1, p2, p3, step / (float)subdivisions));
             }
         }
 
@@ -56,8 +56,11 @@ public sealed class CatmullRomPath
         return Vector2.Lerp(_points[next - 1], _points[next], (distance - from) / (to - from));
     }
 
-    /// <summary>The centripetal-free, uniform form: it passes through p1 at 0 and p2 at 1.</summary>
-    private static Vector2 At(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
+    /// <summary>
+    /// A point of the segment from p1 to p2, in the uniform form: it passes through p1 at 0 and p2 at 1, and p0 and p3
+    /// bend it.
+    /// </summary>
+    public static Vector2 Point(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
     {
         var (t2, t3) = (t * t, t * t * t);
         return 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);

@@ -41,12 +41,11 @@ public sealed class FlyingHeart(Sprite picture) : Node
         return [start, .. bends, target];
     }
 
-    /// <summary>A Catmull-Rom curve through the points.</summary>
+    /// <summary>A Catmull-Rom curve through the points, a leg between each two.</summary>
     private static Vector2 PointOn(Vector2[] path, float legs)
     {
         var leg = Math.Min((int)legs, Legs - 1);
-        var (a, b, c, d) = (path[Math.Max(leg - 1, 0)], path[leg], path[leg + 1], path[Math.Min(leg + 2, Legs)]);
-        var t = legs - leg;
-        return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        return CatmullRomPath.Point(
+            path[Math.Max(leg - 1, 0)], path[leg], path[leg + 1], path[Math.Min(leg + 2, Legs)], legs - leg);
     }
 }
