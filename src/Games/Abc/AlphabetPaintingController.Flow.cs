@@ -87,7 +87,7 @@ public sealed partial class AlphabetPaintingController
             x += width + LetterGap;
         }
 
-        await ShowAll(shows);
+        await Task.WhenAll(shows);
         view.LetterField.Scale = new Vector2(WordScale(total));
     }
 
@@ -102,8 +102,6 @@ public sealed partial class AlphabetPaintingController
         var pair = firstWidth + secondWidth + PairGap;
         return (firstWidth / 2 - pair / 2, pair / 2 - secondWidth / 2);
     }
-
-    private const float LetterGap = AlphabetPaintingView.LetterGap;
 
     private void OnLetterFinished() => scene.Run(async () =>
     {

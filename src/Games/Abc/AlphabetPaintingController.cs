@@ -40,7 +40,10 @@ public sealed partial class AlphabetPaintingController(
     public const float WidestWord = 2048;
 
     private const float PairGap = 200;
+    private const float LetterGap = AlphabetPaintingView.LetterGap;
     private const float SlideSeconds = 0.5f;
+    private const float FinishScale = 1.2f;
+    private const float FinishSeconds = 0.5f;
 
     private readonly List<LetterView> _fieldLetters = [];
     private readonly List<LetterData> _letters = [];
@@ -131,20 +134,8 @@ public sealed partial class AlphabetPaintingController(
     public void ClearLevelField()
     {
         view.ParkCursor();
-        if (_currentLetter is not null)
-        {
-            Forget(_currentLetter);
-        }
-
-        foreach (var letter in _fieldLetters)
-        {
-            Forget(letter);
-            letter.ResetLetter();
-            letter.Release();
-        }
-
+        ReleaseLetters();
         _letters.Clear();
-        _fieldLetters.Clear();
         (_currentLetterIndex, _currentLetter) = (0, null);
         paintController.ResetCursor();
         view.LetterField.Scale = Vector2.One;
@@ -157,14 +148,7 @@ public sealed partial class AlphabetPaintingController(
 
     public void OnBackTap()
     {
-        foreach (var letter in _fieldLetters)
-        {
-            Forget(letter);
-            letter.ResetLetter();
-            letter.Release();
-        }
-
-        _fieldLetters.Clear();
+        ReleaseLetters();
         _ = stage.Scenes.Unload(SceneNames.AbcGameScene);
     }
 
@@ -186,9 +170,6 @@ public sealed partial class AlphabetPaintingController(
         });
     }
 
-    private const float FinishScale = 1.2f;
-    private const float FinishSeconds = 0.5f;
-
     private LevelType Type => _levelData!.levelType;
 
     /// <summary>The letters of numbers and digits are traced where they stand, side by side.</summary>
@@ -202,6 +183,19 @@ public sealed partial class AlphabetPaintingController(
         letter.IsReady -= CurrentLetterOnIsReady;
     }
 
+    /// <summary>Stops listening to every letter, gives its dots back and destroys it; the current one is among them.</summary>
+    private void ReleaseLetters()
+    {
+        foreach (var letter in _fieldLetters)
+        {
+            Forget(letter);
+            letter.ResetLetter();
+            letter.Release();
+        }
+
+        _fieldLetters.Clear();
+    }
+
     /// <summary>The clip that the level says at its end: a word or a number whole, or else its first letter.</summary>
     private string ClipId(LevelData level) =>
         level.levelType != LevelType.Letter && level.audioId.Length > 0 ? level.audioId : _letters[0].LetterSoundId;
@@ -211,8 +205,6 @@ public sealed partial class AlphabetPaintingController(
         var clip = await AddressablesManager.GetResourceHelper<AudioClip>(ClipId(_levelData!), ignoreCase: true);
         view.SetAudio(clip);
     });
-
-    private static Task ShowAll(IEnumerable<Task> shows) => Task.WhenAll(shows);
 
     private void StartMiniGame()
     {
