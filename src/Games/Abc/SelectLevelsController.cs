@@ -66,11 +66,7 @@ public sealed class SelectLevelsController(
         view.BackButtonPressed -= OnBackTap;
         view.OnLanguageSelected -= SelectLanguage;
         view.OnCategorySelected -= SelectCategory;
-        foreach (var tile in _levelInfoViews)
-        {
-            tile.PlayButtonPressed -= LaunchLevel;
-            tile.LockedTapped -= ShowTarget;
-        }
+        _levelInfoViews.ForEach(Detach);
     }
 
     /// <summary>The atlas of the previews of a row; none for a row that has no pictures of its own.</summary>
@@ -151,8 +147,7 @@ public sealed class SelectLevelsController(
     {
         foreach (var tile in _levelInfoViews)
         {
-            tile.PlayButtonPressed -= LaunchLevel;
-            tile.LockedTapped -= ShowTarget;
+            Detach(tile);
             tile.SetTargetAnimation(false);
             levelInfoViewPool.Despawn(tile);
         }
@@ -272,6 +267,12 @@ public sealed class SelectLevelsController(
             UpdateTargetLevel();
         }
     });
+
+    private void Detach(LevelInfoView tile)
+    {
+        tile.PlayButtonPressed -= LaunchLevel;
+        tile.LockedTapped -= ShowTarget;
+    }
 
     private List<LevelData> LevelsOfRow() => levelsData.levelsList
         .FindAll(level => level.language == _currentLanguage && level.category == _currentCategory);
