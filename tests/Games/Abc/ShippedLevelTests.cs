@@ -58,8 +58,8 @@ internal static class ShippedLevels
 
         app.TraceLevel();
 
-        Assert.All(fields, letter => Assert.True(
-            letter.ScratchCard!.ShareRubbedWithin(letter.MaskPicture!) > 0.99f,
-            $"{letter.LetterData.letterString} is filled {letter.ScratchCard.ShareRubbedWithin(letter.MaskPicture!):P1}"));
+        var filled = fields.Select(letter =>
+            (letter.LetterData.letterString, Share: letter.ScratchCard!.ShareRubbedWithin(letter.MaskPicture!)));
+        Assert.All(filled, letter => Assert.True(letter.Share > 0.99f, $"{letter.letterString} is filled {letter.Share:P1}"));
     }
 }
