@@ -7,6 +7,7 @@ using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Data.Settings;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Data.Words;
 
 namespace Plumfeld.Data;
 
@@ -25,9 +26,11 @@ namespace Plumfeld.Data;
         typeof(EnumNumberConverter<CurrencyType>),
         typeof(EnumNumberConverter<LaunchParametersEnum>),
         typeof(EnumNumberConverter<LevelType>),
+        typeof(EnumNumberConverter<LevelWordType>),
         typeof(EnumNumberConverter<MiniGamesEnum>),
         typeof(EnumNumberConverter<MiniGamesLanguages>),
         typeof(EnumNumberConverter<PetAnimationsEnum>),
+        typeof(EnumNumberConverter<PosItems>),
         typeof(EnumNumberConverter<TutorialStepsEnum>),
     ])]
 [JsonSerializable(typeof(ProgressData))]
@@ -40,4 +43,7 @@ namespace Plumfeld.Data;
 [JsonSerializable(typeof(LevelsData))]
 [JsonSerializable(typeof(AllLettersData))]
 [JsonSerializable(typeof(AbcSavedata))]
+[JsonSerializable(typeof(MiniGamesScriptableObject))]
+[JsonSerializable(typeof(WordsListScriptableObject))]
+[JsonSerializable(typeof(LearnWordSaveData))]
 public sealed partial class DataJson : JsonSerializerContext;

@@ -2,9 +2,11 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Hidden;
 using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
+using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Data;
@@ -29,6 +31,16 @@ public static class ShippedData
 
     public static AllLettersData ReadLetters(this ContentStore content) =>
         content.ReadData("letters", DataJson.Default.AllLettersData);
+
+    public static HiddenLevelsData ReadHiddenLevels(this ContentStore content) =>
+        content.ReadData("hidden-levels", HiddenJson.Default.HiddenLevelsData);
+
+    public static WordsListScriptableObject ReadWords(this ContentStore content) =>
+        content.ReadData("words", DataJson.Default.WordsListScriptableObject);
+
+    /// <summary>The word games, their questions sharing the words of the list.</summary>
+    public static MiniGamesScriptableObject ReadWordGames(this ContentStore content, WordsListScriptableObject words) =>
+        content.ReadData("learn-words", DataJson.Default.MiniGamesScriptableObject).ShareWords(words);
 
     public static BalanceData ReadBalance(this ContentStore content) =>
         content.ReadData("balance", DataJson.Default.BalanceData);

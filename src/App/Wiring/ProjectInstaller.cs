@@ -22,6 +22,8 @@ using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Hidden;
+using Plumfeld.Games.Words;
 using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Lobby.Welcome;
 using Plumfeld.Pet.Ar;
@@ -62,6 +64,8 @@ internal static class ProjectInstaller
             .AddSingle<ProgressManager>()
             .AddSingle<AbcProgressManager>()
             .AddSingle<PaintingGameProgressManager>()
+            .AddSingle<HiddenProgressManager>()
+            .AddSingle<LearnWordsProgressManager>()
             .AddSingle<MusicManager>()
             .AddSingle<TutorialInfoPopupController>()
             .AddSingle<WelcomePopupController>()

@@ -4,6 +4,7 @@ using Plumfeld.App.Launch;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Settings;
+using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 
 namespace Plumfeld.App.Wiring;
@@ -23,6 +24,9 @@ internal static class ProjectSettingsInstaller
         .AddSingleton(_ => content.ReadLetterLevels())
         .AddSingleton(_ => content.ReadLetters())
         .AddSingleton(_ => content.ReadPaintingLevels())
+        .AddSingleton(_ => content.ReadHiddenLevels())
+        .AddSingleton(_ => content.ReadWords())
+        .AddSingleton(services => content.ReadWordGames(services.GetRequiredService<WordsListScriptableObject>()))
         .AddSingleton(_ => content.ReadPetItems());
 
     private static string Link(Uri? setting, ContentStore content, string shippedPage) =>

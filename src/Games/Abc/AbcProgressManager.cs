@@ -1,3 +1,4 @@
+using Plumfeld.Core.Device;
 using Plumfeld.Core.Storage;
 using Plumfeld.Data;
 using Plumfeld.Data.Abc;
@@ -13,9 +14,6 @@ namespace Plumfeld.Games.Abc;
 public sealed class AbcProgressManager(SaveStore saves, Stage stage) : IInitializable
 {
     public const string RecordKey = "abc_progress";
-
-    private const float SmallestTabletDiagonalInches = 7;
-    private const double WidestTabletShape = 1.6;
 
     private AbcSavedata? _progressData;
     private MiniGamesLanguages _currentLanguage;
@@ -69,17 +67,8 @@ public sealed class AbcProgressManager(SaveStore saves, Stage stage) : IInitiali
     /// <summary>The code of the chosen language, as the letters name theirs: "en", "ru", "ptbr".</summary>
     public string GetLanguage() => _currentLanguage.ToString().ToLowerInvariant();
 
-    /// <summary>
-    /// The game's own measure of the screen as it is now: seven inches across and no wider than 16:10. A screen that
-    /// tells no density counts by its shape alone.
-    /// </summary>
-    public bool CheckIsTablet()
-    {
-        var (width, height) = (stage.Canvas.PixelSize.Width, stage.Canvas.PixelSize.Height);
-        float dpi = stage.Host.Display.Dpi;
-        var diagonal = MathF.Sqrt(MathF.Pow(width / dpi, 2) + MathF.Pow(height / dpi, 2));
-        return diagonal >= SmallestTabletDiagonalInches && (double)((float)width / height) <= WidestTabletShape;
-    }
+    /// <summary>The game's own measure of the screen as it is now.</summary>
+    public bool CheckIsTablet() => stage.IsTabletNow();
 
     private AbcSavedata Progress => _progressData ??= new AbcSavedata();
 

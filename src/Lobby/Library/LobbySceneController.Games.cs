@@ -32,8 +32,8 @@ public sealed partial class LobbySceneController
         var gameScene = game.MiniGameId switch
         {
             MiniGamesEnum.Abc => PrepareLetters(GameLanguageOf(game), parameter),
-            MiniGamesEnum.Seek => SceneNames.HiddenGame,
-            MiniGamesEnum.Words => SceneNames.MiniGamesLearnWords,
+            MiniGamesEnum.Seek => PrepareSeeking(GameLanguageOf(game), game.GameParamsList),
+            MiniGamesEnum.Words => PrepareWords(GameLanguageOf(game), game.GameId),
             _ => null,
         };
         if (gameScene is not null)
@@ -56,6 +56,21 @@ public sealed partial class LobbySceneController
         abcProgress.SetLanguage(language);
         abcProgress.SetCategory(category);
         return SceneNames.AbcLevelsScene;
+    }
+
+    private string PrepareSeeking(MiniGamesLanguages language, IReadOnlyList<string> parameters)
+    {
+        hiddenProgress.SetLanguage(language);
+        hiddenProgress.SetGamesParams(parameters);
+        hiddenProgress.PrepareNormalLevels();
+        return SceneNames.HiddenGame;
+    }
+
+    private string PrepareWords(MiniGamesLanguages language, string gameId)
+    {
+        wordsProgress.SetLanguage(language);
+        wordsProgress.SetGameId(gameId);
+        return SceneNames.MiniGamesLearnWords;
     }
 
     private void OpenPainting(PaintingCoverView cover)

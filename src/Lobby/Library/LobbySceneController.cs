@@ -11,6 +11,8 @@ using Plumfeld.Engine;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Hidden;
+using Plumfeld.Games.Words;
 using Plumfeld.Lobby.Preview;
 using Plumfeld.Lobby.Settings;
 using Plumfeld.Lobby.Shelves;
@@ -38,6 +40,8 @@ public sealed partial class LobbySceneController(
     PaintingLevelsListData paintings,
     PaintingGameProgressManager paintingProgress,
     AbcProgressManager abcProgress,
+    HiddenProgressManager hiddenProgress,
+    LearnWordsProgressManager wordsProgress,
     PlayerSettingsPanelController settings,
     PlayerSettingsPanelView settingsView,
     IGlobalTutorial tutorial) : IInitializable, ILateDisposable, ISubscribable, IUnsubscribable
