@@ -31,9 +31,11 @@ public sealed class DissolvingPicture : Node
             return;
         }
 
-        var step = (int)MathF.Round(DissolveValue * BlobbyDissolve.Steps);
+        // Eaten slower than the value runs at first: the game's quick-starting tween then crumbles evenly.
+        var eaten = DissolveValue * DissolveValue;
+        var step = (int)MathF.Round(eaten * BlobbyDissolve.Steps);
         IArtwork artwork = step == 0 ? Sprite : new BlobbyDissolve(Sprite, step);
-        var fade = 1 - Math.Clamp((DissolveValue - FadeFrom) / (1 - FadeFrom), 0, 1);
+        var fade = 1 - Math.Clamp((eaten - FadeFrom) / (1 - FadeFrom), 0, 1);
         painter.Art(artwork, Rect.Around(Bounds.Centre, Bounds.Size), ref _slot, fade);
     }
 
