@@ -1,3 +1,4 @@
+using Plumfeld.Core.Device;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
@@ -41,6 +42,25 @@ public sealed partial class ContentCheck
         }
 
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void The_seek_game_s_sounds_and_phrases_are_there_in_every_language_of_the_interface()
+    {
+        var ids = Shipped.Select(entry => entry.Id).ToHashSet();
+        var languages = LanguageManager.Codes.Select(code => MiniGamesLanguage.FromCode(code).ToString().ToLowerInvariant());
+        string[] clips =
+        [
+            HiddenGameSceneController.CORRECT_ANSWER_SOUND_ID,
+            HiddenGameSceneController.WRONG_ANSWER_SOUND_ID,
+            HiddenGameSceneController.FANFARE_SOUND_ID,
+            .. languages.SelectMany(language => Enumerable.Range(1, HiddenGameSceneController.WelcomeCount)
+                .Select(number => HiddenGameSceneController.WelcomeId(number, language))
+                .Concat(Enumerable.Range(1, HiddenGameSceneController.CongratulationCount)
+                    .Select(number => HiddenGameSceneController.CongratulationId(number, language)))),
+        ];
+
+        Assert.Empty(clips.Except(ids));
     }
 
     private static IEnumerable<GamesInfoData> SeekTiles(PoemsGoogleDataScriptableObject library) =>
