@@ -18,12 +18,24 @@ public sealed class HiddenGameTests
         using var app = Playtest.InHiddenGame(arrange: save => save.CoinsCount = 10);
         Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
         Assert.Equal(["1", "2", "3"], Pending(app));
+        Assert.Single(app.Heard, clip => clip.StartsWith("hidden_welcome_", StringComparison.Ordinal));
 
-        app.FindThing("2");
-        Assert.Equal(["1", "3"], Pending(app));
-        Assert.Contains("numberid_2_letter_sounds_en", app.Heard);
-        app.FindThing("1");
-        app.FindThing("3");
+        var pitches = new List<float>();
+        foreach (var task in (string[])["2", "1", "3"])
+        {
+            var heard = app.Heard.Count;
+            app.FindThing(task);
+            app.Wait(0.1f);
+            pitches.Add(app.HiddenGame.Others.Pitch);
+            Assert.Equivalent(
+                new[] { $"numberid_{task}_letter_sounds_en", HiddenGameSceneController.CORRECT_ANSWER_SOUND_ID },
+                app.Heard[heard..],
+                strict: true);
+            Assert.Equal(1, app.HiddenGame.Names.Pitch);
+        }
+
+        Assert.All(pitches, pitch => Assert.InRange(pitch, 0.75f, 1.25f));
+        Assert.NotEqual(pitches[0], pitches[1]);
         Assert.False(app.HiddenGame.BackButton.Interactable);
         app.Wait(HiddenGameSceneController.FinishPauseSeconds - 0.2f);
         Assert.False(app.HiddenGame.LevelFinishedPopup.LevelFinishPopup.Active);
@@ -33,6 +45,8 @@ public sealed class HiddenGameTests
         Assert.Equal(("3 <sprite name=coins>", "Done: 3/3"), (app.TextOf("Reward"), app.TextOf("Answers")));
         Assert.Equal(1, app.Get<HiddenProgressManager>().GetCurrentTaskIndex());
         Assert.Contains(events, line => line.StartsWith("game_level/completed", StringComparison.Ordinal));
+        Assert.Contains(HiddenGameSceneController.FANFARE_SOUND_ID, app.Heard);
+        Assert.StartsWith("hidden_congratulations_", app.Heard[^1], StringComparison.Ordinal);
 
         // The next step is the same picture in its second layout, with its own tasks.
         app.Tap("FinishedBackground");
@@ -40,6 +54,8 @@ public sealed class HiddenGameTests
         Assert.True(app.IsInHiddenGame);
         Assert.Equal(["4", "5", "1", "2"], Pending(app));
         Assert.Equal(1, app.HiddenController.LevelData!.CurrentLevelOptions.PresetId);
+        app.Wait(0.2f);
+        Assert.Equal(2, app.Heard.Count(clip => clip.StartsWith("hidden_welcome_", StringComparison.Ordinal)));
         Assert.Equal(
             HiddenFixtures.Levels().numbersLevelsList[0].PhonePreset2List.Where(thing => thing.IsOnField).Select(Spot),
             app.HiddenGame.FieldObjects.Select(view => Spot(view.HiddenObjectData)));
@@ -77,6 +93,8 @@ public sealed class HiddenGameTests
     {
         using var app = Playtest.InHiddenGame();
         app.FindThing("sausage");
+        app.Wait(0.1f);
+        Assert.Equal(HiddenGameSceneController.WRONG_ANSWER_SOUND_ID, app.Heard[^1]);
         var first = app.ThingOf("1")!;
         Assert.True(first.IsHintShown);
         Assert.Equal(["1", "2", "3"], Pending(app));
