@@ -23,10 +23,10 @@ public sealed partial class LearnWordsView : Node
     private readonly Button _nextButton = new() { Name = "Next", Active = false };
     private readonly BackButton _backButton = new();
     private readonly Row _dotsParent = new(Theme.Gap) { Name = "WordDots", IgnoresTaps = true };
-    private readonly Node _cardArea = new() { Name = "CardArea", IgnoresTaps = true };
-    private readonly Column _mainItemsParent = new(Theme.Gap) { Name = "Cards", IgnoresTaps = true };
-    private readonly Row _topItemsParent = new(Theme.Gap * 1.5f) { Name = "TopCards", IgnoresTaps = true };
-    private readonly Row _bottomItemsParent = new(Theme.Gap * 1.5f) { Name = "BottomCards", IgnoresTaps = true };
+    private readonly Node _cardArea = new() { Name = "CardArea" };
+    private readonly Column _mainItemsParent = new(Theme.Gap) { Name = "Cards" };
+    private readonly Row _topItemsParent = new(Theme.Gap * 1.5f) { Name = "TopCards" };
+    private readonly Row _bottomItemsParent = new(Theme.Gap * 1.5f) { Name = "BottomCards" };
     private readonly BackGroundLevelView _backGroundLevel = new();
     private readonly CaptionPlate _wordsText = new();
     private readonly Node _uiCanvasGroup = new() { Name = "WordsUi" };
