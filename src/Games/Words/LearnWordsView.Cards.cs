@@ -12,6 +12,8 @@ public sealed partial class LearnWordsView
     /// <summary>From this many cards on, they stand in two rows.</summary>
     public const int TwoRowsFrom = 4;
 
+    private const float LargestCardScale = 1.3f;
+
     private readonly List<ItemView> _itemsView = [];
     private ItemView? _correctItemView;
 
@@ -120,9 +122,10 @@ public sealed partial class LearnWordsView
     {
         base.Arrange(widthOnOffer);
 
-        // Two rows of big cards take more than the height of a wide window: they shrink rather than spill.
+        // Two rows of big cards take more than the height of a wide window: they shrink rather than spill, and in a
+        // tall window they grow into the room.
         var room = _cardArea.Size / Vector2.Max(_mainItemsParent.Size, Vector2.One);
-        _mainItemsParent.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
+        _mainItemsParent.Scale = new Vector2(Math.Min(LargestCardScale, Math.Min(room.X, room.Y)));
     }
 
     private ItemView NewCard()

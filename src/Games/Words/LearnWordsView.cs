@@ -18,11 +18,11 @@ public sealed partial class LearnWordsView : Node
 {
     private const float FadeSeconds = 0.5f;
     private const float CaptionBand = 330;
-    private const float DotsBand = 150;
+    private const float DotsBand = 190;
 
     private readonly Button _nextButton = new() { Name = "Next", Active = false };
     private readonly BackButton _backButton = new();
-    private readonly Row _dotsParent = new(Theme.Gap) { Name = "WordDots", IgnoresTaps = true };
+    private readonly DotsBar _dotsParent = new();
     private readonly Node _cardArea = new() { Name = "CardArea" };
     private readonly Column _mainItemsParent = new(Theme.Gap) { Name = "Cards" };
     private readonly Row _topItemsParent = new(Theme.Gap * 1.5f) { Name = "TopCards" };
