@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Player;
+using Plumfeld.Data.Words;
 using Plumfeld.Games.Words;
 
 namespace Plumfeld.Playtesting;
@@ -22,6 +23,10 @@ public sealed partial class Playtest
         app.OpenWords(WordFixtures.GameId);
         return app;
     }
+
+    /// <summary>The lobby's games tab, with word games of a test's own and a tile that opens the first.</summary>
+    public static Playtest InWordsLobby(MiniGamesScriptableObject? games = null, WordsListScriptableObject? words = null) =>
+        InLobby(options: new PlaytestOptions().Install(games, words), tab: SelectedMode.Games);
 
     public void OpenWords(string gameId)
     {

@@ -9,8 +9,8 @@ namespace Plumfeld.Playtesting;
 
 /// <summary>
 /// A word game of three levels drawn from the animals that the app already has, for tests that must not wait on the
-/// shipped games: a question of three cards, one of six and one of two, then a level of four cards and one of two
-/// questions. Each question is asked by a letter's sound, and each word said by its own.
+/// shipped games: a question of three cards, one of six and one of two, then a level of four cards, and one of six,
+/// two and three cards. Each question is asked by a letter's sound, and each word said by its own.
 /// </summary>
 public static class WordFixtures
 {
@@ -41,7 +41,11 @@ public static class WordFixtures
                 [
                     Level(1, Question(1, "cat", "dog", "cow"), Question(2, "fox", "frog", "duck", "hen", "ant", "bee"), Question(3, "dog", "cat")),
                     Level(2, Question(1, "cow", "pig", "owl", "hen")),
-                    Level(3, Question(1, "hen", "duck"), Question(2, "bee", "ant", "fox")),
+                    Level(
+                        3,
+                        Question(1, "hen", "duck", "cat", "dog", "cow", "fox"),
+                        Question(2, "bee", "ant"),
+                        Question(3, "owl", "pig", "frog")),
                 ],
             },
         ],

@@ -47,6 +47,16 @@ public static class BackGroundLevelLoader
         return dressing;
     }
 
-    private static Task<Sprite?> Picture(string id) =>
-        string.IsNullOrEmpty(id) ? Task.FromResult<Sprite?>(null) : AddressablesManager.GetSpriteHelper(id, ignoreCase: true);
+    private static async Task<Sprite?> Picture(string id)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(id) ? null : await AddressablesManager.GetSpriteHelper(id, ignoreCase: true);
+        }
+        catch (ContentException exception)
+        {
+            Log.Warning($"A picture of a dressing cannot be read: {exception.Message}");
+            return null;
+        }
+    }
 }

@@ -101,32 +101,31 @@ public sealed partial class LearnWordsGameSceneController
         return load;
     }
 
-    private static async Task LoadInto(Dictionary<string, Sprite> cache, string id, bool ignoreCase)
-    {
-        if (!string.IsNullOrEmpty(id) && !cache.ContainsKey(id)
-            && await AddressablesManager.GetSpriteHelper(id, ignoreCase) is { } sprite)
-        {
-            cache.TryAdd(id, sprite);
-        }
-    }
+    private static Task LoadInto(Dictionary<string, Sprite> cache, string id, bool ignoreCase) =>
+        LoadInto(cache, id, id, ignoreCase);
 
-    private static async Task LoadInto(Dictionary<string, AudioClip> cache, string id, string postfix)
+    private static Task LoadInto(Dictionary<string, AudioClip> cache, string id, string postfix) =>
+        LoadInto(cache, id, id + postfix, ignoreCase: true);
+
+    /// <summary>Caches what an id names under its key, unless the key is cached already.</summary>
+    private static async Task LoadInto<T>(Dictionary<string, T> cache, string key, string id, bool ignoreCase)
+        where T : class
     {
-        if (string.IsNullOrEmpty(id) || cache.ContainsKey(id))
+        if (string.IsNullOrEmpty(key) || cache.ContainsKey(key))
         {
             return;
         }
 
         try
         {
-            if (await AddressablesManager.GetResourceHelper<AudioClip>(id + postfix, ignoreCase: true) is { } clip)
+            if (await AddressablesManager.GetResourceHelper<T>(id, ignoreCase) is { } loaded)
             {
-                cache.TryAdd(id, clip);
+                cache.TryAdd(key, loaded);
             }
         }
         catch (ContentException exception)
         {
-            // A clip that cannot be read is as good as missing: the question is asked without it.
+            // What cannot be read is as good as missing: a card without its picture, a question without its clip.
             Log.Warning(exception.Message);
         }
     }
