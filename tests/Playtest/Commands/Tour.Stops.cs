@@ -26,6 +26,7 @@ public sealed partial class Tour
         LetterRows();
         Tracing();
         Hidden();
+        Words();
     }
 
     private void FirstRun()
