@@ -46,7 +46,6 @@ public sealed partial class HiddenGameSceneView : Node
             _sceneTutorialOverlayController);
         _backButton.Tapped = OnBackTapEvent;
         _tasksPanelController.Active = false;
-        WhileActive.EveryFrame(RestartHintOnNewTouch);
     }
 
     public event Action<HiddenObjectGameFieldView>? ObjectTapEvent;
@@ -150,6 +149,8 @@ public sealed partial class HiddenGameSceneView : Node
         _field.Scale = new Vector2(cover);
         base.Arrange(widthOnOffer);
     }
+
+    protected override void OnEnabled() => WhileActive.EveryFrame(RestartHintOnNewTouch);
 
     protected override void OnStart()
     {
