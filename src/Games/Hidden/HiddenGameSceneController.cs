@@ -3,13 +3,11 @@ using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
 using Plumfeld.Core.Tutorial;
-using Plumfeld.Data;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Scenes;
 
 namespace Plumfeld.Games.Hidden;
@@ -137,86 +135,6 @@ public sealed partial class HiddenGameSceneController(
         CheckLevelFinished();
     }
 
-    public void CheckLevelFinished()
-    {
-        if (IsTutorialLevel && tasksPanelController.GetCompletedTasksCount() == TutorialFinds)
-        {
-            signalBus.Fire<TutorialGameTasksFinishedSignal>();
-            gameSceneView.DisableAutoClearHint();
-            gameSceneView.DisableHints();
-        }
-        else if (tasksPanelController.IsAllTasksCompleted())
-        {
-            LevelFinished(false);
-        }
-    }
-
-    /// <summary>Pays for the finds and shows the popup, once a level, however the end came.</summary>
-    public void LevelFinished(bool onBackPressed)
-    {
-        if (_isLevelEnding || _levelData is null)
-        {
-            return;
-        }
-
-        _isLevelEnding = true;
-        scene.Run(async () =>
-        {
-            gameSceneView.DisableHints();
-            if (!onBackPressed)
-            {
-                if (progressManager.CurrentGameData is { } game)
-                {
-                    analyticsManager.FinishMiniGame(game.CategoryId, game.GameId);
-                }
-
-                hiddenProgressManager.SetTaskFinished(_taskIndex);
-                gameSceneView.DisableBackButton();
-                await Wait.Seconds(FinishPauseSeconds);
-            }
-
-            PrepareNextLevelBg();
-            var coins = tasksPanelController.GetCompletedTasksCount();
-            _onBackPressed = onBackPressed;
-            PlayFanfareSound();
-            progressManager.AddCoins(coins);
-            gameSceneView.ShowFinishLevelMenu(coins, coins, tasksPanelController.GetTotalTasksCount());
-            hiddenProgressManager.SaveProgress();
-            PlayFinishPhrase();
-        });
-    }
-
-    public void OnBackTap()
-    {
-        if (IsTutorialLevel || _isLevelLoading)
-        {
-            return;
-        }
-
-        LevelFinished(true);
-        RemoveDebugOption();
-    }
-
-    /// <summary>The debug panel's way through a level: as if every thing had been found.</summary>
-    public void SkipLevel()
-    {
-        tasksPanelController.RemoveAllTasks();
-        CheckLevelFinished();
-    }
-
-    public void ActivateAutoClearHint()
-    {
-        gameSceneView.ShowHint(true);
-        gameSceneView.ActivateAutoClearHint();
-    }
-
-    public void ShowLoadingErrorAndReturnToLobby()
-    {
-        popupManager.HideSplashLoadingScreen();
-        LeaveScene();
-        infoPopupController.ShowPopup(TutorialInfoType.check_internet_connection);
-    }
-
     private void GameSceneViewOnSceneStartEvent() => scene.Run(async () =>
     {
         await LoadLevel();
@@ -228,25 +146,6 @@ public sealed partial class HiddenGameSceneController(
         popupManager.SplashHideEvent -= PopupManagerOnSplashHideEvent;
         SplashEnabled = false;
         PlayIntroPhrase();
-    }
-
-    private void GameSceneViewOnCloseFinishLevelPopupEvent()
-    {
-        if (levelsData.SelectedLevel is not null || _onBackPressed)
-        {
-            LeaveScene();
-        }
-        else
-        {
-            scene.Run(LoadLevel);
-        }
-    }
-
-    private void LeaveScene()
-    {
-        Unsubscribe();
-        RemoveDebugOption();
-        _ = stage.Scenes.Unload(SceneNames.HiddenGame);
     }
 
     private void RemoveDebugOption()

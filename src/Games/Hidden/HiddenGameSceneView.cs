@@ -104,17 +104,6 @@ public sealed partial class HiddenGameSceneView : Node
         }
     }
 
-    public void PlaySoundClip(AudioClip audioClip) => Play(_audioSource, audioClip);
-
-    public void PlayPhraseSoundClip(AudioClip audioClip) => Play(_audioSourcePhrases, audioClip);
-
-    /// <summary>Plays a little higher or lower each time, so that a row of finds does not drone.</summary>
-    public void PlayOthersSoundClip(AudioClip audioClip)
-    {
-        _audioSourceOthers.Pitch = 0.75f + Stage.Random.NextSingle() * 0.5f;
-        Play(_audioSourceOthers, audioClip);
-    }
-
     public void ShowFinishLevelMenu(int reward, int answersCorrect, int answersTotal)
     {
         _tasksPanelController.Active = false;
@@ -164,12 +153,6 @@ public sealed partial class HiddenGameSceneView : Node
         _audioSource.Stop();
         _audioSourcePhrases.Stop();
         _audioSourceOthers.Stop();
-    }
-
-    private static void Play(AudioSource source, AudioClip clip)
-    {
-        source.Clip = clip;
-        source.Play();
     }
 
     private void OnObjectTapEvent(HiddenObjectGameFieldView view) => ObjectTapEvent?.Invoke(view);

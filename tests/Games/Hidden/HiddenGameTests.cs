@@ -1,7 +1,7 @@
 using Plumfeld.Core.Tutorial;
+using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Data.Catalogue;
 using Plumfeld.Games.Hidden;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;

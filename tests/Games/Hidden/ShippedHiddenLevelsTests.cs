@@ -1,8 +1,8 @@
 using Plumfeld.Data;
-using Plumfeld.Data.Hidden;
-using Plumfeld.Playtesting;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Hidden;
 using Plumfeld.Games.Hidden;
+using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Games.Hidden;
 
@@ -57,11 +57,11 @@ public sealed class ShippedHiddenLevelsTests
     private static string CategoryOf(HiddenLevelsData data, string chain) =>
         data.ageConditionsList.First(found => found.AgeCategoryId == chain).TasksList[0].ConditionData.ConditionGameType
             switch
-            {
-                HiddenGameType.Letters => "SeekLetters",
-                HiddenGameType.Images => "SeekObjects",
-                _ => "SeekNumbers",
-            };
+        {
+            HiddenGameType.Letters => "SeekLetters",
+            HiddenGameType.Images => "SeekObjects",
+            _ => "SeekNumbers",
+        };
 
     private static TheoryData<string, int, bool> StepsOf(HiddenLevelsData data)
     {

@@ -58,8 +58,14 @@ public sealed class Monkey
             Play(fresh, seed, minutes, reached);
         }
 
-        using var played = Playtest.InPetRoom(save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options);
-        Play(played, seed, minutes, reached);
+        using (var played = Playtest.InPetRoom(save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options))
+        {
+            Play(played, seed, minutes, reached);
+        }
+
+        // From inside the seek game, whose tile the sample levels put first on the games' shelf.
+        using var seeking = Playtest.InHiddenGame(options: options);
+        Play(seeking, seed, minutes, reached);
         return reached;
     }
 

@@ -34,8 +34,8 @@ public sealed partial class Tour
             var tour = new Tour(Path.Combine(folder, name), options);
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
-                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
                 : hiddenOnly ? tour.Hidden
+                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
             : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
