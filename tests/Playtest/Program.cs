@@ -54,10 +54,11 @@ static Command TourCommand()
     var books = new Option<bool>("--books") { Description = "Every page of every book, in its longest language." };
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game's screens." };
     var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
+    var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters,
+        folder, language, puppy, reader, books, colouring, letters, hidden,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -67,7 +68,8 @@ static Command TourCommand()
             given.GetRequiredValue(language),
             given.GetValue(reader),
             given.GetValue(colouring),
-            given.GetValue(letters))));
+            given.GetValue(letters),
+            given.GetValue(hidden))));
     return command;
 }
 

@@ -25,6 +25,7 @@ public sealed partial class Tour
         Colouring();
         LetterRows();
         Tracing();
+        Hidden();
     }
 
     private void FirstRun()
