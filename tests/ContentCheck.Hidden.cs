@@ -96,7 +96,7 @@ public sealed partial class ContentCheck
             var languages = SeekTiles(library)
                 .Where(tile => tile.GameParamsList.ElementAtOrDefault(1) == chain.AgeCategoryId)
                 .SelectMany(tile => tile.Languages)
-                .Append("en")
+                .DefaultIfEmpty("en")
                 .Distinct();
             foreach (var step in chain.TasksList)
             {

@@ -26,7 +26,7 @@ internal static class SceneTable
         PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
         AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
         AbcGameSceneContextInstaller.InstallBindings(services);
-        HiddenGameSceneInstaller.InstallBindings(services);
         LearnWordsSceneContextInstaller.InstallBindings(services.AddScene(SceneNames.MiniGamesLearnWords));
+        HiddenGameSceneInstaller.InstallBindings(services);
     }
 }

@@ -86,8 +86,8 @@ public static partial class Bench
         Greyscale(output);
         Colouring(output);
         Letters(output);
-        Hidden(output);
         Words(output);
+        Hidden(output);
     }
 
     private static void Widgets(TextWriter output)

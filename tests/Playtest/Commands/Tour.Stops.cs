@@ -25,8 +25,8 @@ public sealed partial class Tour
         Colouring();
         LetterRows();
         Tracing();
-        Hidden();
         Words();
+        Hidden();
     }
 
     private void FirstRun()
