@@ -37,9 +37,9 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : hiddenOnly ? tour.Hidden
-                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
                 : wordsOnly ? tour.Words
-                : tour.VisitAll)();
+                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
+            : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }
