@@ -123,6 +123,7 @@ public sealed partial class ContentCheck : IDisposable
         return
         [
             .. IdsOfLetterLevels(),
+            .. IdsOfWordGames(library),
             .. library.Games.Values.Select(game => game.CoverId),
             .. shop.FoodItems.Select(item => item.ProductImageId),
             .. shop.ToysItems.Select(item => item.ProductImageId),
@@ -158,6 +159,43 @@ public sealed partial class ContentCheck : IDisposable
                 foreach (var id in asked)
                 {
                     yield return id;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What each word tile's game loads: every question's card, the pictures of its words and, in each language that
+    /// the tile lists, the question and the word said alone. A tile whose game has no level asks for an id that cannot
+    /// exist.
+    /// </summary>
+    private IEnumerable<string> IdsOfWordGames(PoemsGoogleDataScriptableObject library)
+    {
+        var games = Content.ReadWordGames(Content.ReadWords()).MiniGamesList;
+        foreach (var tile in library.Games.Values.Where(game => game.MiniGameId == MiniGamesEnum.Words))
+        {
+            var phases = games.Where(game => game.GameId == tile.GameId)
+                .SelectMany(game => game.LevelsList)
+                .SelectMany(level => level.PhasesLevelData)
+                .ToList();
+            if (phases.Count == 0)
+            {
+                yield return $"no word game {tile.GameId}";
+            }
+
+            foreach (var phase in phases)
+            {
+                yield return phase.AppearanceLevelData.BackGroundItemImageId;
+                foreach (var word in phase.OtherWords.Prepend(phase.AnswerWord))
+                {
+                    yield return word.PictureId == "" ? $"no picture for {word.WordId}" : word.PictureId;
+                }
+
+                var question = phase.QuestionWordData;
+                foreach (var language in tile.Languages)
+                {
+                    yield return $"{question.QuestionId}_{language}";
+                    yield return $"{question.QuestionRepeatWord}_{language}";
                 }
             }
         }
