@@ -54,10 +54,11 @@ static Command TourCommand()
     var books = new Option<bool>("--books") { Description = "Every page of every book, in its longest language." };
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game's screens." };
     var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
+    var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters,
+        folder, language, puppy, reader, books, colouring, letters, words,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -67,7 +68,8 @@ static Command TourCommand()
             given.GetRequiredValue(language),
             given.GetValue(reader),
             given.GetValue(colouring),
-            given.GetValue(letters))));
+            given.GetValue(letters),
+            given.GetValue(words))));
     return command;
 }
 

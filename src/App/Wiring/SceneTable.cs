@@ -4,6 +4,7 @@ using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Words;
 using Plumfeld.Lobby.Library;
 using Plumfeld.Lobby.Reader;
 using Plumfeld.Pet.Room;
@@ -24,5 +25,6 @@ internal static class SceneTable
         PaintingGameSceneInstaller.InstallBindings(services.AddScene(SceneNames.PaintingGameScene));
         AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
         AbcGameSceneContextInstaller.InstallBindings(services);
+        LearnWordsSceneContextInstaller.InstallBindings(services.AddScene(SceneNames.MiniGamesLearnWords));
     }
 }

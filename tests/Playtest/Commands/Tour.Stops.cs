@@ -25,6 +25,7 @@ public sealed partial class Tour
         Colouring();
         LetterRows();
         Tracing();
+        Words();
     }
 
     private void FirstRun()

@@ -18,8 +18,14 @@ public sealed partial class Tour
     /// <param name="readerOnly">Only the reader's screens, for whoever draws or writes the books.</param>
     /// <param name="colouringOnly">Only the colouring game's screens, for whoever draws its pictures.</param>
     /// <param name="lettersOnly">Only the letter game's screens.</param>
+    /// <param name="wordsOnly">Only the word game's screens.</param>
     public static void Take(
-        string folder, string language, bool readerOnly = false, bool colouringOnly = false, bool lettersOnly = false)
+        string folder,
+        string language,
+        bool readerOnly = false,
+        bool colouringOnly = false,
+        bool lettersOnly = false,
+        bool wordsOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
@@ -29,6 +35,7 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
+                : wordsOnly ? tour.Words
             : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
