@@ -26,6 +26,7 @@ public sealed partial class Tour
         LetterRows();
         Tracing();
         Words();
+        WordShelf();
     }
 
     private void FirstRun()
