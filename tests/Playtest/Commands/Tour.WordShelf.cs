@@ -8,6 +8,12 @@ public sealed partial class Tour
 {
     private static readonly string[] ShippedWordGames = ["words_animals", "words_food", "words_vehicles", "words_home"];
 
+    private void WordGames()
+    {
+        Words();
+        WordShelf();
+    }
+
     private void WordShelf()
     {
         foreach (var game in ShippedWordGames)

@@ -35,7 +35,7 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
-                : wordsOnly ? () => { tour.Words(); tour.WordShelf(); }
+            : wordsOnly ? tour.WordGames
             : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
