@@ -5,6 +5,7 @@ using Plumfeld.Core.Device;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Tests;
@@ -165,9 +166,9 @@ public sealed partial class ContentCheck : IDisposable
     }
 
     /// <summary>
-    /// What each word tile's game loads: every question's card, the pictures of its words and, in each language that
-    /// the tile lists, the question and the word said alone. A tile whose game has no level asks for an id that cannot
-    /// exist.
+    /// What each word tile's game loads: every question's card and dressing with the dressing's pictures, the pictures
+    /// of its words and, in each language that the tile lists, the question and the word said alone. A tile whose game
+    /// has no level asks for an id that cannot exist.
     /// </summary>
     private IEnumerable<string> IdsOfWordGames(PoemsGoogleDataScriptableObject library)
     {
@@ -185,7 +186,17 @@ public sealed partial class ContentCheck : IDisposable
 
             foreach (var phase in phases)
             {
-                yield return phase.AppearanceLevelData.BackGroundItemImageId;
+                var (card, dressing) = (phase.AppearanceLevelData.BackGroundItemImageId,
+                    phase.AppearanceLevelData.BackGroundLevelId);
+                yield return card;
+                yield return dressing;
+                var file = Content.ReadData(dressing, WordsJson.Default.BackGroundLevelFile);
+                foreach (var picture in file.BackGroundImages.Select(place => place.BackGroundImageId)
+                    .Prepend(file.MainBackGroundImage))
+                {
+                    yield return picture;
+                }
+
                 foreach (var word in phase.OtherWords.Prepend(phase.AnswerWord))
                 {
                     yield return word.PictureId == "" ? $"no picture for {word.WordId}" : word.PictureId;
