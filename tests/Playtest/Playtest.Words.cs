@@ -75,5 +75,6 @@ public sealed partial class Playtest
         progress.SetLanguage(language);
         progress.SetGameId(gameId);
         Stage.Run(() => Stage.Scenes.Load(SceneNames.MiniGamesLearnWords, Engine.Scenes.LoadSceneMode.Additive));
+        Until(() => IsPlayingWords, "the word scene");
     }
 }

@@ -89,9 +89,14 @@ static Command BenchCommand()
 {
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game." };
     var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
-    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.") { colouring, letters };
+    var words = new Option<bool>("--words") { Description = "Only the word game." };
+    var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
+    {
+        colouring, letters, words,
+    };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
+        : given.GetValue(words) ? Bench.Words
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

@@ -3,6 +3,7 @@ using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Words;
 using Plumfeld.Engine;
+using Plumfeld.Engine.Content;
 using Plumfeld.Games.Words;
 
 namespace Plumfeld.Playtesting;
@@ -86,6 +87,32 @@ public static class WordFixtures
                 services.AddSingleton(provider => WithTile(provider.GetRequiredService<Stage>().Content.ReadLibrary()));
             },
         };
+    }
+
+    /// <summary>Binds the fixture as <see cref="Install"/> does, but only while the app ships no word game of its own.</summary>
+    public static PlaytestOptions InstallWhereNoneShip(this PlaytestOptions options)
+    {
+        var rebind = options.Rebind;
+        return options with
+        {
+            Rebind = services =>
+            {
+                rebind?.Invoke(services);
+                services
+                    .AddSingleton(provider => NoneShip(provider) ? Words() : Content(provider).ReadWords())
+                    .AddSingleton(provider => NoneShip(provider)
+                        ? Games().ShareWords(provider.GetRequiredService<WordsListScriptableObject>())
+                        : Content(provider).ReadWordGames(provider.GetRequiredService<WordsListScriptableObject>()))
+                    .AddSingleton(provider => NoneShip(provider)
+                        ? WithTile(Content(provider).ReadLibrary())
+                        : Content(provider).ReadLibrary());
+            },
+        };
+
+        static ContentStore Content(IServiceProvider provider) => provider.GetRequiredService<Stage>().Content;
+
+        static bool NoneShip(IServiceProvider provider) =>
+            Content(provider).ReadData("learn-words", DataJson.Default.MiniGamesScriptableObject).MiniGamesList.Count == 0;
     }
 
     private static PoemsGoogleDataScriptableObject WithTile(PoemsGoogleDataScriptableObject library)

@@ -53,7 +53,7 @@ public sealed class LetterLevelImportTests : IDisposable
     {
         Sheets(
             "1,cat,animal-cat,cat_word_sounds_en,bg2, 3 ,bunny,Animals,Word\n2,,,,,-1,,,\n",
-            "7,Ёё,letters-ru-7,,bg1,1,frog,Letters,Letter\n");
+            "7,Ёё,letters-ru-33,,bg1,1,frog,Letters,Letter\n");
 
         var levels = (await Import())!.levelsList;
 

@@ -125,10 +125,11 @@ public sealed partial class LearnWordsGameSceneController(
         _ = stage.Scenes.Unload(SceneNames.MiniGamesLearnWords);
     }
 
+    /// <summary>Leaves for the lobby and asks for the connection. Answers given before a later question failed still pay.</summary>
     public void ShowLoadingErrorAndReturnToLobby()
     {
         popupManager.HideSplashLoadingScreen();
-        ExitGame(isApplyReward: false);
+        ExitGame(isApplyReward: _countCorrectAnswer > 0);
         infoPopupController.ShowPopup(TutorialInfoType.check_internet_connection);
     }
 

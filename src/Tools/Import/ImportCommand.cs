@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Plumfeld.Data;
 using Plumfeld.Data.Abc;
+using Plumfeld.Data.Hidden;
 using Plumfeld.Data.Painting;
 using Plumfeld.Tools.Import.Sheets;
 
@@ -15,6 +17,9 @@ public sealed class ImportCommand : Command
     private const string Letters = "abc";
     private const string LettersData = "abc-levels";
     private const string LettersDocument = "sheets/abc";
+    private const string HiddenObjects = "hidden";
+    private const string HiddenData = "hidden-levels";
+    private const string HiddenDocument = "sheets/hidden";
 
     private static readonly Dictionary<string, Importer> Kinds = new()
     {
@@ -36,7 +41,7 @@ public sealed class ImportCommand : Command
 
     public ImportCommand() : base("import", "Make a data file from a spreadsheet.")
     {
-        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys, Painting, Letters]));
+        Add(_kind.AcceptOnlyFromAmong([.. Kinds.Keys, Painting, Letters, HiddenObjects]));
         Add(_document);
         Add(_content);
         SetAction((result, _) => Run(result));
@@ -51,6 +56,7 @@ public sealed class ImportCommand : Command
         var (kind, document) = (result.GetRequiredValue(_kind), result.GetValue(_document));
         var file = kind == Painting ? await ImportPictures(document, content)
             : kind == Letters ? await ImportLetterLevels(document, content)
+            : kind == HiddenObjects ? await ImportHiddenLevels(document, content)
             : Kinds[kind](Workbook.Read(document ?? throw new ToolException($"Name the {kind} document."), content),
                 new DataFolder(content));
         await result.InvocationConfiguration.Output.WriteLineAsync($"Made {file}");
@@ -87,14 +93,26 @@ public sealed class ImportCommand : Command
         return new DataFolder(content).Replace(LettersData, levels, DataJson.Default.LevelsData);
     }
 
-    private static PaintingLevelsListData ShippedPictures(string content)
+    /// <summary>The hidden-objects levels, whose layouts are kept from the shipped file, and their tasks and chains.</summary>
+    private static async Task<string> ImportHiddenLevels(string? document, string content)
     {
-        var file = Path.Combine(content, "data", $"{PaintingData}.json");
+        var documentId = document is null ? HiddenDocument : TableIdOf(document, content);
+        var shipped = Shipped(content, HiddenData, HiddenJson.Default.HiddenLevelsData);
+        var levels = await new Hidden.ProjectDataDownloadManager(content).GetSheet(shipped, documentId)
+            ?? throw new ToolException($"{documentId}: no such document within the content folder");
+        return new DataFolder(content).Replace(HiddenData, levels, HiddenJson.Default.HiddenLevelsData);
+    }
+
+    private static PaintingLevelsListData ShippedPictures(string content) =>
+        Shipped(content, PaintingData, DataJson.Default.PaintingLevelsListData);
+
+    /// <summary>The data file as it ships, or a new record where there is none yet.</summary>
+    private static T Shipped<T>(string content, string id, JsonTypeInfo<T> shape) where T : new()
+    {
+        var file = Path.Combine(content, "data", $"{id}.json");
         try
         {
-            return File.Exists(file)
-                ? JsonSerializer.Deserialize(File.ReadAllText(file), DataJson.Default.PaintingLevelsListData) ?? new()
-                : new();
+            return File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllText(file), shape) ?? new() : new();
         }
         catch (JsonException exception)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Settings;
@@ -60,27 +59,7 @@ public sealed class ProjectDataDownloadManager(string content)
         patternId = row.Int("patternId"),
         cursorId = row.Text("cursorId"),
         language = language,
-        category = ExactMember<LaunchParametersEnum>(row.Text("category")),
-        levelType = ExactMember<LevelType>(row.Text("type")),
+        category = row.ExactMember<LaunchParametersEnum>("category"),
+        levelType = row.ExactMember<LevelType>("type"),
     };
-
-    /// <summary>
-    /// The member that the cell names in exactly its letter case, or whose number it holds; any other cell, a number
-    /// that names no member among them, gives the first member, so that a misspelt kind is a letter level and not a
-    /// data file that the app cannot read.
-    /// </summary>
-    private static T ExactMember<T>(string text) where T : struct, Enum
-    {
-        var isNumber = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number);
-        var members = Enum.GetValues<T>();
-        foreach (var member in members)
-        {
-            if (isNumber ? Convert.ToInt32(member, CultureInfo.InvariantCulture) == number : member.ToString() == text)
-            {
-                return member;
-            }
-        }
-
-        return members[0];
-    }
 }

@@ -86,6 +86,7 @@ public static partial class Bench
         Greyscale(output);
         Colouring(output);
         Letters(output);
+        Words(output);
     }
 
     private static void Widgets(TextWriter output)

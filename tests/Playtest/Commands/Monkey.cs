@@ -58,7 +58,9 @@ public sealed class Monkey
             Play(fresh, seed, minutes, reached);
         }
 
-        using var played = Playtest.InPetRoom(save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options);
+        // The played install has a word game on its games tab, the shipped ones or else the fixture's.
+        using var played = Playtest.InPetRoom(
+            save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options.InstallWhereNoneShip());
         Play(played, seed, minutes, reached);
         return reached;
     }

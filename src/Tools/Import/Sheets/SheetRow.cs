@@ -40,6 +40,20 @@ public readonly struct SheetRow(Worksheet worksheet, int number)
             members[0]);
     }
 
+    /// <summary>
+    /// The member that the cell names in exactly its letter case, or whose number it holds; any other cell, a number
+    /// that names no member among them, gives the first member, so that a misspelt kind is the first kind and not a
+    /// data file that the app cannot read.
+    /// </summary>
+    public T ExactMember<T>(string column) where T : struct, Enum
+    {
+        var (text, members) = (Text(column), Enum.GetValues<T>());
+        var number = IsInt(text, out var value) ? value : (int?)null;
+        return members.FirstOrDefault(
+            member => number is null ? member.ToString() == text : Convert.ToInt32(member, CultureInfo.InvariantCulture) == number,
+            members[0]);
+    }
+
     /// <summary>The failure of an import at a cell that does not hold <paramref name="what"/>.</summary>
     public ToolException Expected(string what, string column)
     {
