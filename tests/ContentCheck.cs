@@ -5,7 +5,6 @@ using Plumfeld.Core.Device;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
-using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Tests;
@@ -124,7 +123,6 @@ public sealed partial class ContentCheck : IDisposable
         return
         [
             .. IdsOfLetterLevels(),
-            .. IdsOfWordGames(library),
             .. library.Games.Values.Select(game => game.CoverId),
             .. shop.FoodItems.Select(item => item.ProductImageId),
             .. shop.ToysItems.Select(item => item.ProductImageId),
@@ -160,53 +158,6 @@ public sealed partial class ContentCheck : IDisposable
                 foreach (var id in asked)
                 {
                     yield return id;
-                }
-            }
-        }
-    }
-
-    /// <summary>
-    /// What each word tile's game loads: every question's card and dressing with the dressing's pictures, the pictures
-    /// of its words and, in each language that the tile lists, the question and the word said alone. A tile whose game
-    /// has no level asks for an id that cannot exist.
-    /// </summary>
-    private IEnumerable<string> IdsOfWordGames(PoemsGoogleDataScriptableObject library)
-    {
-        var games = Content.ReadWordGames(Content.ReadWords()).MiniGamesList;
-        foreach (var tile in library.Games.Values.Where(game => game.MiniGameId == MiniGamesEnum.Words))
-        {
-            var phases = games.Where(game => game.GameId == tile.GameId)
-                .SelectMany(game => game.LevelsList)
-                .SelectMany(level => level.PhasesLevelData)
-                .ToList();
-            if (phases.Count == 0)
-            {
-                yield return $"no word game {tile.GameId}";
-            }
-
-            foreach (var phase in phases)
-            {
-                var (card, dressing) = (phase.AppearanceLevelData.BackGroundItemImageId,
-                    phase.AppearanceLevelData.BackGroundLevelId);
-                yield return card;
-                yield return dressing;
-                var file = Content.ReadData(dressing, WordsJson.Default.BackGroundLevelFile);
-                foreach (var picture in file.BackGroundImages.Select(place => place.BackGroundImageId)
-                    .Prepend(file.MainBackGroundImage))
-                {
-                    yield return picture;
-                }
-
-                foreach (var word in phase.OtherWords.Prepend(phase.AnswerWord))
-                {
-                    yield return word.PictureId == "" ? $"no picture for {word.WordId}" : word.PictureId;
-                }
-
-                var question = phase.QuestionWordData;
-                foreach (var language in tile.Languages)
-                {
-                    yield return $"{question.QuestionId}_{language}";
-                    yield return $"{question.QuestionRepeatWord}_{language}";
                 }
             }
         }

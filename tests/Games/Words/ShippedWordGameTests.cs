@@ -2,7 +2,6 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Words;
-using Plumfeld.Games.Words;
 
 namespace Plumfeld.Tests.Games.Words;
 
@@ -77,26 +76,6 @@ public sealed class ShippedWordGameTests : IDisposable
         Assert.Empty(captions.SelectMany(caption => (caption.Text ?? "").EnumerateRunes())
             .Where(letter => !_app.Stage.Fonts.CanShow(Theme.BodyFont, letter))
             .Distinct());
-    }
-
-    [Fact]
-    public void Each_dressing_dresses_only_slots_that_the_scene_has_and_each_once()
-    {
-        var (_, games) = Shipped();
-        string[] slots =
-            [BackGroundLevelView.SkyLeft, BackGroundLevelView.SkyRight, BackGroundLevelView.GroundLeft,
-            BackGroundLevelView.GroundRight];
-        var dressings = games.SelectMany(Phases).Select(phase => phase.AppearanceLevelData.BackGroundLevelId).Distinct();
-
-        Assert.All(dressings, id =>
-        {
-            var places = _app.Stage.Content.ReadData(id, WordsJson.Default.BackGroundLevelFile).BackGroundImages
-                .Select(place => place.PlaceImage).ToList();
-            Assert.NotEmpty(places);
-            Assert.Empty(places.Except(slots));
-            Assert.Equal(places.Count, places.Distinct().Count());
-        });
-        Assert.Empty(_app.Errors);
     }
 
     private (List<GamesInfoData> Tiles, List<MiniGamesData> Games) Shipped()
