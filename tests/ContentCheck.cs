@@ -123,6 +123,7 @@ public sealed partial class ContentCheck : IDisposable
         return
         [
             .. IdsOfLetterLevels(),
+            .. IdsOfHiddenLevels(),
             .. library.Games.Values.Select(game => game.CoverId),
             .. shop.FoodItems.Select(item => item.ProductImageId),
             .. shop.ToysItems.Select(item => item.ProductImageId),

@@ -55,10 +55,11 @@ static Command TourCommand()
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game's screens." };
     var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
     var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
+    var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters, words,
+        folder, language, puppy, reader, books, colouring, letters, words, hidden,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -69,7 +70,8 @@ static Command TourCommand()
             given.GetValue(reader),
             given.GetValue(colouring),
             given.GetValue(letters),
-            given.GetValue(words))));
+            given.GetValue(words),
+            given.GetValue(hidden))));
     return command;
 }
 
@@ -90,13 +92,15 @@ static Command BenchCommand()
     var colouring = new Option<bool>("--colouring") { Description = "Only the colouring game." };
     var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
     var words = new Option<bool>("--words") { Description = "Only the word game." };
+    var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words,
+        colouring, letters, words, hidden,
     };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
+        : given.GetValue(hidden) ? Bench.Hidden
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

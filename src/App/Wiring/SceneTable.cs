@@ -4,6 +4,7 @@ using Plumfeld.Data;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Hidden;
 using Plumfeld.Games.Words;
 using Plumfeld.Lobby.Library;
 using Plumfeld.Lobby.Reader;
@@ -26,5 +27,6 @@ internal static class SceneTable
         AbcLobbySceneContextInstaller.InstallBindings(services.AddScene(SceneNames.AbcLevelsScene));
         AbcGameSceneContextInstaller.InstallBindings(services);
         LearnWordsSceneContextInstaller.InstallBindings(services.AddScene(SceneNames.MiniGamesLearnWords));
+        HiddenGameSceneInstaller.InstallBindings(services);
     }
 }

@@ -16,6 +16,9 @@ public enum Ease
 
     /// <summary>Overshoots a little and settles.</summary>
     OutBack,
+
+    /// <summary>Goes off fast and comes to rest very slowly.</summary>
+    OutQuint,
 }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
@@ -33,6 +36,7 @@ public static class Easing
         Ease.OutQuad => 1 - Ease.InQuad.At(1 - t),
         Ease.OutCubic => 1 - Ease.InCubic.At(1 - t),
         Ease.OutBack => 1 - Ease.InBack.At(1 - t),
+        Ease.OutQuint => 1 - float.Pow(1 - t, 5),
         Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),

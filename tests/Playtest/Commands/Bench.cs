@@ -87,6 +87,7 @@ public static partial class Bench
         Colouring(output);
         Letters(output);
         Words(output);
+        Hidden(output);
     }
 
     private static void Widgets(TextWriter output)

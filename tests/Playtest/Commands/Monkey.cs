@@ -59,9 +59,15 @@ public sealed class Monkey
         }
 
         // The played install has a word game on its games tab, the shipped ones or else the fixture's.
-        using var played = Playtest.InPetRoom(
-            save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options.InstallWhereNoneShip());
-        Play(played, seed, minutes, reached);
+        using (var played = Playtest.InPetRoom(
+            save => (save.CoinsCount, save.ActiveDaysCount) = (120, 3), options.InstallWhereNoneShip()))
+        {
+            Play(played, seed, minutes, reached);
+        }
+
+        // From inside the seek game, whose tile the sample levels put first on the games' shelf.
+        using var seeking = Playtest.InHiddenGame(options: options);
+        Play(seeking, seed, minutes, reached);
         return reached;
     }
 

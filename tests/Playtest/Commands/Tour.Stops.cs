@@ -27,6 +27,7 @@ public sealed partial class Tour
         Tracing();
         Words();
         WordShelf();
+        Hidden();
     }
 
     private void FirstRun()

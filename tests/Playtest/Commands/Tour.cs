@@ -19,13 +19,15 @@ public sealed partial class Tour
     /// <param name="colouringOnly">Only the colouring game's screens, for whoever draws its pictures.</param>
     /// <param name="lettersOnly">Only the letter game's screens.</param>
     /// <param name="wordsOnly">Only the word game's screens.</param>
+    /// <param name="hiddenOnly">Only the seek game's screens.</param>
     public static void Take(
         string folder,
         string language,
         bool readerOnly = false,
         bool colouringOnly = false,
         bool lettersOnly = false,
-        bool wordsOnly = false)
+        bool wordsOnly = false,
+        bool hiddenOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
@@ -34,9 +36,10 @@ public sealed partial class Tour
             var tour = new Tour(Path.Combine(folder, name), options);
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
+                : hiddenOnly ? tour.Hidden
                 : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
-            : wordsOnly ? tour.WordGames
-            : tour.VisitAll)();
+                : wordsOnly ? tour.WordGames
+                : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
     }
