@@ -38,7 +38,7 @@ public sealed partial class Tour
                 : colouringOnly ? tour.Colouring
                 : hiddenOnly ? tour.Hidden
                 : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
-                : wordsOnly ? tour.WordGames
+            : wordsOnly ? tour.WordGames
                 : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
