@@ -3,7 +3,7 @@ using Plumfeld.Games.Words;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The word games that ship, each opened from its tile: its first question of two cards, and a question of six.
+// The word games that ship, each opened from its tile on the First words shelf: its first question of two cards, and a question of six.
 public sealed partial class Tour
 {
     private static readonly string[] ShippedWordGames = ["words_animals", "words_food", "words_vehicles", "words_home"];
@@ -19,6 +19,7 @@ public sealed partial class Tour
         foreach (var game in ShippedWordGames)
         {
             using var app = Playtest.InLobby(options: _options, tab: SelectedMode.Games);
+            app.ScrollTo("Shelves", game);
             app.OpenWords(game);
             Shot(app, $"{game}-two-cards");
 
@@ -26,6 +27,7 @@ public sealed partial class Tour
             app.Get<LearnWordsProgressManager>().UpdateGameProgress(game, maxLevel: 3);
             app.Tap("Back");
             app.Until(() => !app.IsPlayingWords, "the lobby");
+            app.ScrollTo("Shelves", game);
             app.OpenWords(game);
             app.TapCard(app.WordAsked);
             app.UntilWordsAnswerable();
