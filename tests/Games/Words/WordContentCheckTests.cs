@@ -17,6 +17,12 @@ public sealed class WordContentCheckTests
     {
         using var stage = new TestStage();
         var library = stage.Stage.Content.ReadLibrary();
+        // The fixture stands in for the shipped word games, so their tiles leave the library.
+        foreach (var tile in library.Games.Where(tile => tile.Value.MiniGameId == MiniGamesEnum.Words).ToList())
+        {
+            library.Games.Remove(tile.Key);
+        }
+
         Assert.Empty(Problems(library, WordFixtures.Games(), WordFixtures.Words()));
 
         var (games, words) = (WordFixtures.Games(), WordFixtures.Words());

@@ -25,7 +25,8 @@ public sealed partial class Tour
         Colouring();
         LetterRows();
         Tracing();
-        Words();
+        WordGames();
+        WordShelf();
         Hidden();
     }
 

@@ -37,11 +37,17 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : hiddenOnly ? tour.Hidden
-                : wordsOnly ? tour.Words
-                : lettersOnly ? () => { tour.LetterRows(); tour.Tracing(); }
-            : tour.VisitAll)();
+                : wordsOnly ? tour.WordGames
+                : lettersOnly ? tour.LettersAndTracing
+                : tour.VisitAll)();
             Pictures.Sheet(tour._shots, SheetColumns, SheetCellWidth).SavePng(Path.Combine(folder, $"sheet-{name}.png"));
         }
+    }
+
+    private void LettersAndTracing()
+    {
+        LetterRows();
+        Tracing();
     }
 
     private void Shot(Playtest app, string name)
