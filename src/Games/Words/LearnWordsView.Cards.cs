@@ -1,3 +1,4 @@
+using Plumfeld.Core.Widgets;
 using Plumfeld.Core.Layout;
 using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
@@ -12,7 +13,7 @@ public sealed partial class LearnWordsView
     /// <summary>From this many cards on, they stand in two rows.</summary>
     public const int TwoRowsFrom = 4;
 
-    private const float LargestCardScale = 1.3f;
+    private const float LargestCardScale = 1.7f;
 
     private readonly List<ItemView> _itemsView = [];
     private ItemView? _correctItemView;
@@ -122,8 +123,12 @@ public sealed partial class LearnWordsView
     {
         base.Arrange(widthOnOffer);
 
-        // Two rows of big cards take more than the height of a wide window: they shrink rather than spill, and in a
-        // tall window they grow into the room.
+        // The cards have the room between the caption and the dots. Two rows of big cards take more than the height
+        // of a wide window: they shrink rather than spill, and in a tall window they grow into the room.
+        var top = CaptionTop + _wordsText.Size.Y + Theme.Gap;
+        var bottom = DotsBottom + _dotsParent.Size.Y + Theme.Gap;
+        _cardArea.OffsetMin = new Vector2(Theme.Margin, bottom);
+        _cardArea.OffsetMax = new Vector2(-Theme.Margin, -top);
         var room = _cardArea.Size / Vector2.Max(_mainItemsParent.Size, Vector2.One);
         _mainItemsParent.Scale = new Vector2(Math.Min(LargestCardScale, Math.Min(room.X, room.Y)));
     }
