@@ -12,14 +12,12 @@ public sealed partial class LearnWordsGameSceneController
 {
     public void ViewOnSceneStartEvent() => scene.Run(async () =>
     {
-        if (!await Prepare())
+        if (!await Open())
         {
             ShowLoadingErrorAndReturnToLobby();
             return;
         }
 
-        InitBackGroundLevel();
-        InitProgressBar(true);
         SettingLevelItems();
         Analytics(analyticsManager.StartMiniGame);
         _ = view.ShowUi();
@@ -27,7 +25,11 @@ public sealed partial class LearnWordsGameSceneController
         popupManager.HideSplashLoadingScreen();
     });
 
-    /// <summary>Every id that the level asks for, each once, in the order of its questions.</summary>
+    /// <summary>
+    /// Every id that the level asks for, each once, in the order of its questions, in the letter case in which the
+    /// game looks it up: the words' pictures and the clips in lower case, the dressing and the card background as
+    /// written.
+    /// </summary>
     public static List<string> CollectAllAssetIds(LevelWordData level, MiniGamesLanguages language)
     {
         var code = "_" + language.ToString().ToLowerInvariant();
@@ -35,14 +37,30 @@ public sealed partial class LearnWordsGameSceneController
         [
             phase.AppearanceLevelData.BackGroundLevelId,
             phase.AppearanceLevelData.BackGroundItemImageId,
-            phase.AnswerWord.PictureId,
-            .. phase.OtherWords.Select(word => word.PictureId),
+            phase.AnswerWord.PictureId.ToLowerInvariant(),
+            .. phase.OtherWords.Select(word => word.PictureId.ToLowerInvariant()),
             Suffixed(phase.QuestionWordData.QuestionId, code),
             Suffixed(phase.QuestionWordData.QuestionRepeatWord, code),
         ]);
         return [.. ids.Where(id => !string.IsNullOrEmpty(id)).Distinct()];
 
-        static string Suffixed(string id, string code) => string.IsNullOrEmpty(id) ? "" : id + code;
+        static string Suffixed(string id, string code) =>
+            string.IsNullOrEmpty(id) ? "" : (id + code).ToLowerInvariant();
+    }
+
+    /// <summary>The ids of the level that the catalogue knows. The others are left out of the game.</summary>
+    public static async Task<List<string>> KnownAssetIds(LevelWordData level, MiniGamesLanguages language)
+    {
+        List<string> known = [];
+        foreach (var id in CollectAllAssetIds(level, language))
+        {
+            if (await AddressablesManager.CheckLocationOperation(id))
+            {
+                known.Add(id);
+            }
+        }
+
+        return known;
     }
 
     /// <summary>Downloads each id's needs on its own, all at once. Any failure fails the whole.</summary>
@@ -67,12 +85,39 @@ public sealed partial class LearnWordsGameSceneController
     public void InitProgressBar(bool isReset) =>
         view.InitDots(_currentLevelIndex, _currentLevel?.PhasesLevelData.Count ?? 0, isReset);
 
-    /// <summary>True once the level is downloaded and its first question can be asked.</summary>
+    /// <summary>True once the level is downloaded, its place dressed and its first question can be asked.</summary>
+    private async Task<bool> Open()
+    {
+        try
+        {
+            if (!await Prepare())
+            {
+                return false;
+            }
+
+            InitBackGroundLevel();
+            InitProgressBar(true);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            // A damaged dressing or level must not leave the child behind the loading screen.
+            Log.Error($"The word game {_currentGameId} cannot be opened: {exception}");
+            return false;
+        }
+    }
+
     private async Task<bool> Prepare()
     {
         if (_currentLevel is not { PhasesLevelData: [var first, ..] } level)
         {
             Log.Warning($"The word game {_currentGameId} has no level with questions to play.");
+            return false;
+        }
+
+        if (!IsNumbered(level))
+        {
+            Log.Warning($"The questions of {_currentGameId} level {level.IndexLevel} are not numbered from 1 on.");
             return false;
         }
 
@@ -83,23 +128,16 @@ public sealed partial class LearnWordsGameSceneController
             return false;
         }
 
-        try
+        var ids = await KnownAssetIds(level, _currentLanguage);
+        if (await AddressablesManager.GetDownloadSizeAsync(ids) > 0)
         {
-            var ids = CollectAllAssetIds(level, _currentLanguage);
-            if (await AddressablesManager.GetDownloadSizeAsync(ids) > 0)
+            var failed = false;
+            await AddressablesManager.PreloadBundles(ids, null, () => failed = true);
+            if (failed)
             {
-                var failed = false;
-                await AddressablesManager.PreloadBundles(ids, null, () => failed = true);
-                if (failed)
-                {
-                    throw new ContentException("The word game's content could not be downloaded.");
-                }
+                Log.Error("The word game's content could not be downloaded.");
+                return false;
             }
-        }
-        catch (ContentException exception)
-        {
-            Log.Error(exception.Message);
-            return false;
         }
 
         await PreLoadBackGroundsImages();
@@ -113,4 +151,8 @@ public sealed partial class LearnWordsGameSceneController
 
         return true;
     }
+
+    /// <summary>Whether the level's questions are numbered 1 to their count, as the game walks them.</summary>
+    public static bool IsNumbered(LevelWordData level) => level.PhasesLevelData.Select(phase => phase.IndexLevel)
+        .Order().SequenceEqual(Enumerable.Range(1, level.PhasesLevelData.Count));
 }

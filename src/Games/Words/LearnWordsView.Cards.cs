@@ -32,7 +32,7 @@ public sealed partial class LearnWordsView
     public void InitAnswerVariants(
         WordData answerWordData, IReadOnlyList<WordData> words, string currentLg, Sprite? backGroundItems)
     {
-        _wordsText.Text.Text = answerWordData.WordTranslationText[currentLg].ToLowerInvariant();
+        _wordsText.Text.Text = Caption(answerWordData.WordTranslationText[currentLg], currentLg);
         var answerPlace = Stage.Random.Next(words.Count + 1);
         for (var i = 0; i < words.Count; i++)
         {
@@ -73,6 +73,10 @@ public sealed partial class LearnWordsView
 
         _bottomItemsParent.Active = twoRows;
     }
+
+    /// <summary>The caption in lower case, as a child's first book prints it; German writes its nouns with a capital.</summary>
+    public static string Caption(string text, string language) =>
+        language == "de" ? text : text.ToLowerInvariant();
 
     /// <summary>Plays the answer on the tapped card; completes at once for a word that no card shows.</summary>
     public async Task SetStatusButton(string wordId, bool isRightAnswer)
