@@ -127,12 +127,13 @@ public sealed partial class LearnWordsView
     {
         base.Arrange(widthOnOffer);
 
-        // The cards have the room between the caption and the dots. Two rows of big cards take more than the height
+        // The cards have the room between the caption and the dots, and between the ground pictures. Two rows of big cards take more than the height
         // of a wide window: they shrink rather than spill, and in a tall window they grow into the room.
         var top = CaptionTop + _wordsText.Size.Y + Theme.Gap;
         var bottom = DotsBottom + _dotsParent.Size.Y + Theme.Gap;
-        _cardArea.OffsetMin = new Vector2(Theme.Margin, bottom);
-        _cardArea.OffsetMax = new Vector2(-Theme.Margin, -top);
+        var side = Theme.Margin + BackGroundLevelView.GroundSide + Theme.Gap / 2;
+        _cardArea.OffsetMin = new Vector2(side, bottom);
+        _cardArea.OffsetMax = new Vector2(-side, -top);
         var room = _cardArea.Size / Vector2.Max(_mainItemsParent.Size, Vector2.One);
         _mainItemsParent.Scale = new Vector2(Math.Min(LargestCardScale, Math.Min(room.X, room.Y)));
     }
