@@ -1,5 +1,5 @@
-using Plumfeld.Core.Widgets;
 using Plumfeld.Core.Layout;
+using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Flow;
