@@ -64,6 +64,10 @@ public sealed partial class ContentCheck
                 {
                     yield return $"{where} has no questions";
                 }
+                else if (!LearnWordsGameSceneController.IsNumbered(level))
+                {
+                    yield return $"{where} does not number its questions 1 to {level.PhasesLevelData.Count}";
+                }
 
                 foreach (var phase in level.PhasesLevelData)
                 {
@@ -96,7 +100,8 @@ public sealed partial class ContentCheck
 
                         foreach (var clip in new[] { phase.QuestionWordData.QuestionId, phase.QuestionWordData.QuestionRepeatWord })
                         {
-                            if (!sounds.Contains($"{clip}_{language}"))
+                            // The game asks for a clip in lower case.
+                            if (!sounds.Contains($"{clip}_{language}".ToLowerInvariant()))
                             {
                                 yield return $"{question} has no clip {clip}_{language}";
                             }

@@ -60,7 +60,11 @@ public sealed class LevelFinishedPopupView : Node
         _answersText.Text = string.Format(
             Stage.Localization.Translate(AnswersTerm), $"{answersCorrect}/{answersTotal}");
         BackgroundButton.Tapped = null;
-        Stage.Effects.Play(Sounds.Coins);
+        if (reward > 0)
+        {
+            Stage.Effects.Play(Sounds.Coins);
+        }
+
         await LevelFinishPopup.FadeTo(1, FadeSeconds, Ease.InCubic).Then(() => LevelFinishPopup.Interactable = true);
         BackgroundButton.Tapped = HideFinishLevelMenuPopup;
         PopupClosedCompletionSource = popupClosedCompletionSource;

@@ -18,9 +18,12 @@ public sealed class BackGroundLevelView : Node
     public const string GroundLeft = "ground-left";
     public const string GroundRight = "ground-right";
 
+    /// <summary>The side of a ground picture, which stands in its corner at the window's edge.</summary>
+    public const float GroundSide = 320;
+
     private const float FadeSeconds = 0.5f;
     private const float SkySide = 300;
-    private const float GroundSide = 380;
+    private const float GroundBottom = 40;
 
     private readonly Image _mainBackGround = new Image { Name = "WordsBackground", Fit = ImageFit.Cover }.Fill();
     private readonly List<AdditionalImages> _additionalImages;
@@ -33,8 +36,8 @@ public sealed class BackGroundLevelView : Node
         [
             Slot(SkyLeft, SkySide, Anchor.TopLeft, 2 * Theme.Margin + RoundButton.UsualSize + SkySide / 2, -SkySide * 0.6f),
             Slot(SkyRight, SkySide, Anchor.TopRight, -Theme.Margin - SkySide / 2, -SkySide * 0.6f),
-            Slot(GroundLeft, GroundSide, Anchor.BottomLeft, GroundSide * 0.55f, GroundSide * 0.45f),
-            Slot(GroundRight, GroundSide, Anchor.BottomRight, -GroundSide * 0.55f, GroundSide * 0.45f),
+            Slot(GroundLeft, GroundSide, Anchor.BottomLeft, Theme.Margin, GroundBottom),
+            Slot(GroundRight, GroundSide, Anchor.BottomRight, -Theme.Margin, GroundBottom),
         ];
         _mainBackGround.Tint = SKColors.White.WithAlpha(0);
         this.Fill().With([_mainBackGround, .. _additionalImages.Select(slot => slot.Image)]);

@@ -1,7 +1,5 @@
 using Plumfeld.Core.Content;
-using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Words;
-using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Games.Words;
@@ -12,43 +10,18 @@ public sealed partial class LearnWordsGameSceneController
 {
     public void ViewOnSceneStartEvent() => scene.Run(async () =>
     {
-        if (!await Prepare())
+        if (!await Open())
         {
             ShowLoadingErrorAndReturnToLobby();
             return;
         }
 
-        InitBackGroundLevel();
-        InitProgressBar(true);
         SettingLevelItems();
         Analytics(analyticsManager.StartMiniGame);
         _ = view.ShowUi();
         await view.ShowBackGround();
         popupManager.HideSplashLoadingScreen();
     });
-
-    /// <summary>Every id that the level asks for, each once, in the order of its questions.</summary>
-    public static List<string> CollectAllAssetIds(LevelWordData level, MiniGamesLanguages language)
-    {
-        var code = "_" + language.ToString().ToLowerInvariant();
-        var ids = level.PhasesLevelData.SelectMany(phase => (IEnumerable<string>)
-        [
-            phase.AppearanceLevelData.BackGroundLevelId,
-            phase.AppearanceLevelData.BackGroundItemImageId,
-            phase.AnswerWord.PictureId,
-            .. phase.OtherWords.Select(word => word.PictureId),
-            Suffixed(phase.QuestionWordData.QuestionId, code),
-            Suffixed(phase.QuestionWordData.QuestionRepeatWord, code),
-        ]);
-        return [.. ids.Where(id => !string.IsNullOrEmpty(id)).Distinct()];
-
-        static string Suffixed(string id, string code) => string.IsNullOrEmpty(id) ? "" : id + code;
-    }
-
-    /// <summary>Downloads each id's needs on its own, all at once. Any failure fails the whole.</summary>
-    public Task DownloadDependenciesInParallel(IReadOnlyList<string> keys) => Task.WhenAll(keys.Distinct().Select(
-        key => AddressablesManager.PreloadBundles(
-            [key], null, () => throw new ContentException($"The content {key} could not be downloaded."))));
 
     public void InitBackGroundLevel()
     {
@@ -67,12 +40,39 @@ public sealed partial class LearnWordsGameSceneController
     public void InitProgressBar(bool isReset) =>
         view.InitDots(_currentLevelIndex, _currentLevel?.PhasesLevelData.Count ?? 0, isReset);
 
-    /// <summary>True once the level is downloaded and its first question can be asked.</summary>
+    /// <summary>True once the level is downloaded, its place dressed and its first question can be asked.</summary>
+    private async Task<bool> Open()
+    {
+        try
+        {
+            if (!await Prepare())
+            {
+                return false;
+            }
+
+            InitBackGroundLevel();
+            InitProgressBar(true);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            // A damaged dressing or level must not leave the child behind the loading screen.
+            Log.Error($"The word game {_currentGameId} cannot be opened: {exception}");
+            return false;
+        }
+    }
+
     private async Task<bool> Prepare()
     {
         if (_currentLevel is not { PhasesLevelData: [var first, ..] } level)
         {
             Log.Warning($"The word game {_currentGameId} has no level with questions to play.");
+            return false;
+        }
+
+        if (!IsNumbered(level))
+        {
+            Log.Warning($"The questions of {_currentGameId} level {level.IndexLevel} are not numbered from 1 on.");
             return false;
         }
 
@@ -83,23 +83,16 @@ public sealed partial class LearnWordsGameSceneController
             return false;
         }
 
-        try
+        var ids = await KnownAssetIds(level, _currentLanguage);
+        if (await AddressablesManager.GetDownloadSizeAsync(ids) > 0)
         {
-            var ids = CollectAllAssetIds(level, _currentLanguage);
-            if (await AddressablesManager.GetDownloadSizeAsync(ids) > 0)
+            var failed = false;
+            await AddressablesManager.PreloadBundles(ids, null, () => failed = true);
+            if (failed)
             {
-                var failed = false;
-                await AddressablesManager.PreloadBundles(ids, null, () => failed = true);
-                if (failed)
-                {
-                    throw new ContentException("The word game's content could not be downloaded.");
-                }
+                Log.Error("The word game's content could not be downloaded.");
+                return false;
             }
-        }
-        catch (ContentException exception)
-        {
-            Log.Error(exception.Message);
-            return false;
         }
 
         await PreLoadBackGroundsImages();
@@ -113,4 +106,8 @@ public sealed partial class LearnWordsGameSceneController
 
         return true;
     }
+
+    /// <summary>Whether the level's questions are numbered 1 to their count, as the game walks them.</summary>
+    public static bool IsNumbered(LevelWordData level) => level.PhasesLevelData.Select(phase => phase.IndexLevel)
+        .Order().SequenceEqual(Enumerable.Range(1, level.PhasesLevelData.Count));
 }

@@ -1,4 +1,5 @@
 using Plumfeld.Core.Layout;
+using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Words;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Flow;
@@ -12,7 +13,7 @@ public sealed partial class LearnWordsView
     /// <summary>From this many cards on, they stand in two rows.</summary>
     public const int TwoRowsFrom = 4;
 
-    private const float LargestCardScale = 1.3f;
+    private const float LargestCardScale = 1.7f;
 
     private readonly List<ItemView> _itemsView = [];
     private ItemView? _correctItemView;
@@ -31,7 +32,7 @@ public sealed partial class LearnWordsView
     public void InitAnswerVariants(
         WordData answerWordData, IReadOnlyList<WordData> words, string currentLg, Sprite? backGroundItems)
     {
-        _wordsText.Text.Text = answerWordData.WordTranslationText[currentLg].ToLowerInvariant();
+        _wordsText.Text.Text = Caption(answerWordData.WordTranslationText[currentLg], currentLg);
         var answerPlace = Stage.Random.Next(words.Count + 1);
         for (var i = 0; i < words.Count; i++)
         {
@@ -72,6 +73,10 @@ public sealed partial class LearnWordsView
 
         _bottomItemsParent.Active = twoRows;
     }
+
+    /// <summary>The caption in lower case, as a child's first book prints it; German writes its nouns with a capital.</summary>
+    public static string Caption(string text, string language) =>
+        language == "de" ? text : text.ToLowerInvariant();
 
     /// <summary>Plays the answer on the tapped card; completes at once for a word that no card shows.</summary>
     public async Task SetStatusButton(string wordId, bool isRightAnswer)
@@ -122,8 +127,13 @@ public sealed partial class LearnWordsView
     {
         base.Arrange(widthOnOffer);
 
-        // Two rows of big cards take more than the height of a wide window: they shrink rather than spill, and in a
-        // tall window they grow into the room.
+        // The cards have the room between the caption and the dots, and between the ground pictures. Two rows of big cards take more than the height
+        // of a wide window: they shrink rather than spill, and in a tall window they grow into the room.
+        var top = CaptionTop + _wordsText.Size.Y + Theme.Gap;
+        var bottom = DotsBottom + _dotsParent.Size.Y + Theme.Gap;
+        var side = Theme.Margin + BackGroundLevelView.GroundSide + Theme.Gap / 2;
+        _cardArea.OffsetMin = new Vector2(side, bottom);
+        _cardArea.OffsetMax = new Vector2(-side, -top);
         var room = _cardArea.Size / Vector2.Max(_mainItemsParent.Size, Vector2.One);
         _mainItemsParent.Scale = new Vector2(Math.Min(LargestCardScale, Math.Min(room.X, room.Y)));
     }

@@ -17,8 +17,8 @@ namespace Plumfeld.Games.Words;
 public sealed partial class LearnWordsView : Node
 {
     private const float FadeSeconds = 0.5f;
-    private const float CaptionBand = 330;
-    private const float DotsBand = 190;
+    private const float CaptionTop = 40;
+    private const float DotsBottom = 40;
 
     private readonly Button _nextButton = new() { Name = "Next", Active = false };
     private readonly BackButton _backButton = new();
@@ -39,10 +39,9 @@ public sealed partial class LearnWordsView : Node
         this.Named("LearnWords").Fill().With(
             _backGroundLevel,
             _uiCanvasGroup.Fill().With(
-                _cardArea.Fill(Theme.Margin, CaptionBand, Theme.Margin, DotsBand)
-                    .With(_mainItemsParent.With(_topItemsParent, _bottomItemsParent)),
-                _wordsText.At(Anchor.Top, 0, -(CaptionBand - 60) / 2 - 20),
-                _dotsParent.At(Anchor.Bottom, 0, DotsBand / 2),
+                _cardArea.Fill().With(_mainItemsParent.With(_topItemsParent, _bottomItemsParent)),
+                _wordsText.At(Anchor.Top, 0, -CaptionTop),
+                _dotsParent.At(Anchor.Bottom, 0, DotsBottom),
                 _backButton,
                 _nextButton),
             LevelFinishedPopup);

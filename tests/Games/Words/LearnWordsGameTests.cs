@@ -1,4 +1,5 @@
 using Plumfeld.Core.Popups.Info;
+using Plumfeld.Data.Catalogue;
 using Plumfeld.Games.Words;
 using Plumfeld.Playtesting;
 
@@ -74,9 +75,9 @@ public sealed class LearnWordsGameTests
             app.UntilWordsAnswerable();
         }
 
-        var game = app.WordGame;
+        // The second tap comes while the scene is on its way out.
         app.Tap("Back");
-        game.OnBackTap();
+        app.Tap("Back");
         app.Until(() => !app.IsPlayingWords, "the lobby");
 
         Assert.Equal(30 + earned, app.Saved!.CoinsCount);
@@ -155,7 +156,7 @@ public sealed class LearnWordsGameTests
     [InlineData("no questions")]
     [InlineData("no card background")]
     [InlineData("no caption")]
-    [InlineData("an unknown clip")]
+    [InlineData("questions not numbered from 1")]
     public void A_level_that_cannot_be_prepared_leaves_and_asks_for_the_connection(string fault)
     {
         var games = WordFixtures.Games();
@@ -168,11 +169,10 @@ public sealed class LearnWordsGameTests
             case "no questions": level.PhasesLevelData.Clear(); break;
             case "no card background": level.PhasesLevelData[0].AppearanceLevelData.BackGroundItemImageId = "sfx-tap"; break;
             case "no caption": words.WordDatas.Find(word => word.WordId == "cat")!.WordTranslationText.Remove("en"); break;
-            default: level.PhasesLevelData[0].QuestionWordData.QuestionRepeatWord = "cat_lost"; break;
+            default: level.PhasesLevelData[1].IndexLevel = 4; break;
         }
 
         using var app = Playtest.InWordsLobby(games, words);
-        app.Expect("cat_lost");
         app.LoadWords(gameId);
         app.Until(InfoPopupView.Address);
 
@@ -180,15 +180,60 @@ public sealed class LearnWordsGameTests
         Assert.False(app.IsLoading);
     }
 
-    [Fact]
-    public void A_question_without_its_clip_still_lets_the_child_answer_and_leave()
+    [Theory]
+    [InlineData("")]
+    [InlineData("lost_question")]
+    public void A_question_without_its_clip_still_lets_the_child_answer_and_leave(string clip)
     {
         var games = WordFixtures.Games();
-        games.MiniGamesList[0].LevelsList[0].PhasesLevelData[0].QuestionWordData.QuestionId = "";
+        games.MiniGamesList[0].LevelsList[0].PhasesLevelData[0].QuestionWordData.QuestionId = clip;
         using var app = Playtest.InWordsLobby(games);
+        app.Expect("lost_question");
 
         app.OpenWords(WordFixtures.GameId);
 
         Assert.True(app.Words.BackButton.Interactable);
+    }
+
+    [Fact]
+    public void Content_that_the_catalogue_lacks_is_left_out_and_the_level_plays()
+    {
+        var (games, words) = (WordFixtures.Games(), WordFixtures.Words());
+        words.WordDatas.Find(word => word.WordId == "dog")!.PictureId = "animal-lost";
+        games.MiniGamesList[0].LevelsList[0].PhasesLevelData[0].QuestionWordData.QuestionRepeatWord = "cat_lost";
+        words.WordDatas.Find(word => word.WordId == "cow")!.PictureId = "Animal-Cow";
+        using var app = Playtest.InWordsLobby(games, words);
+        app.Expect("lost");
+
+        app.OpenWords(WordFixtures.GameId);
+
+        var cards = app.Words.Cards.ToDictionary(card => card.WordId);
+        Assert.Null(cards["dog"].Picture);
+        Assert.NotNull(cards["cow"].Picture);
+        app.AnswerToTheEnd();
+        Assert.True(app.Words.LevelFinishedPopup.LevelFinishPopup.Active);
+    }
+
+    [Theory]
+    [InlineData(MiniGamesLanguages.En, "cat")]
+    [InlineData(MiniGamesLanguages.Ru, "cat")]
+    [InlineData(MiniGamesLanguages.De, "die Katze")]
+    public void The_caption_is_in_lower_case_but_german_nouns_keep_their_capital(
+        MiniGamesLanguages language, string caption)
+    {
+        var words = WordFixtures.Words();
+        foreach (var word in words.WordDatas)
+        {
+            word.WordTranslationText["de"] = word.WordId == "cat" ? "die Katze" : word.WordId;
+            word.WordTranslationText["ru"] = word.WordId.ToUpperInvariant();
+        }
+
+        using var app = Playtest.InWordsLobby(words: words);
+        app.Expect("_de");
+        app.Expect("_ru");
+        app.LoadWords(WordFixtures.GameId, language);
+        app.UntilWordsAnswerable();
+
+        Assert.Equal(caption, app.Words.WordText);
     }
 }

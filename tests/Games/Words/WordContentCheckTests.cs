@@ -23,14 +23,19 @@ public sealed class WordContentCheckTests
             library.Games.Remove(tile.Key);
         }
 
-        Assert.Empty(Problems(library, WordFixtures.Games(), WordFixtures.Words()));
-
+        // Ids are looked up as the game looks them up: a word's picture and a clip in lower case.
         var (games, words) = (WordFixtures.Games(), WordFixtures.Words());
+        words.WordDatas[2].PictureId = "Animal-Cow";
+        games.MiniGamesList[0].LevelsList[0].PhasesLevelData[0].QuestionWordData.QuestionRepeatWord = "Cat_Word_Sounds";
+        Assert.Empty(Problems(library, games, words));
+
+        (games, words) = (WordFixtures.Games(), WordFixtures.Words());
         var question = games.MiniGamesList[0].LevelsList[0].PhasesLevelData[0];
         question.AppearanceLevelData.BackGroundLevelId = "words-dressing-lost";
         question.QuestionWordData.QuestionId = "lost_question";
         words.WordDatas[1].PictureId = "animal-lost";
         words.WordDatas[0].WordTranslationText.Remove("en");
+        games.MiniGamesList[0].LevelsList[2].PhasesLevelData[1].IndexLevel = 4;
         library.Games["words_tile"] = new GamesInfoData { GameId = "words_lost", MiniGameId = MiniGamesEnum.Words };
 
         Assert.Equal(
@@ -40,6 +45,7 @@ public sealed class WordContentCheckTests
                 "words_fixture level 1 question 1: there is no dressing words-dressing-lost",
                 "words_fixture level 1 question 1 has no caption of cat in en",
                 "words_fixture level 1 question 1 has no clip lost_question_en",
+                "words_fixture level 3 does not number its questions 1 to 3",
             ],
             Problems(library, games, words));
     }

@@ -3,7 +3,7 @@ using Plumfeld.Games.Words;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The word games that ship, each opened from its tile on the First words shelf: its first question of two cards, and a question of six.
+// The word games that ship, each opened from its tile on the First words shelf: its first question of two cards, one of three, and one of six.
 public sealed partial class Tour
 {
     private static readonly string[] ShippedWordGames = ["words_animals", "words_food", "words_vehicles", "words_home"];
@@ -22,6 +22,13 @@ public sealed partial class Tour
             app.ScrollTo("Shelves", game);
             app.OpenWords(game);
             Shot(app, $"{game}-two-cards");
+            while (app.Words.Cards.Count() < 3)
+            {
+                app.TapCard(app.WordAsked);
+                app.UntilWordsAnswerable();
+            }
+
+            Shot(app, $"{game}-three-cards");
 
             app.Get<LearnWordsProgressManager>().UpdateGameProgress(game, maxLevel: 3);
             app.Get<LearnWordsProgressManager>().UpdateGameProgress(game, maxLevel: 3);
