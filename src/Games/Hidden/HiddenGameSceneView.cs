@@ -7,6 +7,7 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Games.Shared;
+using SkiaSharp;
 
 namespace Plumfeld.Games.Hidden;
 
@@ -18,7 +19,15 @@ public sealed partial class HiddenGameSceneView : Node
 {
     public const int TasksTarget = 0;
 
+    /// <summary>The picture behind the field, where the field leaves the window's edges bare, is dimmed by this.</summary>
+    private static readonly SKColor BackdropTint = 0xFFB4AEC4;
+
     private readonly BackButton _backButton = new();
+    private readonly Image _backdrop = new Image
+    {
+        Name = "Backdrop", Fit = ImageFit.Cover, Tint = BackdropTint, IgnoresTaps = true, Active = false,
+    }.Fill();
+
     private readonly Node _field = new() { Name = "Field", IgnoresTaps = false };
     private readonly Image _imageLevelBg = new Image { Name = "Background", Fit = ImageFit.Stretch }.Fill();
     private readonly Node _fieldContent = new Node { Name = "Things" }.Fill();
@@ -38,6 +47,7 @@ public sealed partial class HiddenGameSceneView : Node
         (_audioSource, _audioSourcePhrases, _audioSourceOthers) =
             (new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer));
         this.Named("Hidden").Fill().With(
+            _backdrop,
             _field.With(_imageLevelBg, _fieldContent, _effectsRectTransform),
             _tasksPanelController.At(Anchor.Top, 0, -Theme.Margin / 2).Pivoted(new Vector2(0.5f, 1)),
             _backButton.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
@@ -83,7 +93,10 @@ public sealed partial class HiddenGameSceneView : Node
         InvalidateLayout();
     }
 
-    public void SetBgSprite(Sprite? bg) => _imageLevelBg.Sprite = bg;
+    public void SetBgSprite(Sprite? bg) => (_imageLevelBg.Sprite, _backdrop.Sprite) = (bg, bg);
+
+    /// <summary>The picture, dimmed, that fills the margins where the field does not cover the window.</summary>
+    public Image Backdrop => _backdrop;
 
     public void CreateHiddenObject(SpriteAtlas? currentSpriteAtlas, HiddenObjectData currentPresetObject)
     {
@@ -132,10 +145,12 @@ public sealed partial class HiddenGameSceneView : Node
 
     protected override void Arrange(float widthOnOffer)
     {
-        // Covers the window, as the picture's drawing counts on: cut at the sides or at the top, never framed.
-        var cover = Math.Max(Size.X / _fieldSize.X, Size.Y / _fieldSize.Y);
+        // Covers the window, as the picture's drawing counts on, unless that would put some of the area where things
+        // lie off the window or under the banner: then it shrinks until the area shows whole, on its dimmed copy.
+        var scale = HiddenField.ScaleIn(Size, _fieldSize);
         _field.Sized(_fieldSize.X, _fieldSize.Y);
-        _field.Scale = new Vector2(cover);
+        _field.Scale = new Vector2(scale);
+        _backdrop.Active = scale < HiddenField.CoverScale(Size, _fieldSize);
         base.Arrange(widthOnOffer);
     }
 
