@@ -7,7 +7,6 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Games.Shared;
-using SkiaSharp;
 
 namespace Plumfeld.Games.Hidden;
 
@@ -19,14 +18,11 @@ public sealed partial class HiddenGameSceneView : Node
 {
     public const int TasksTarget = 0;
 
-    /// <summary>The picture behind the field, where the field leaves the window's edges bare, is dimmed by this.</summary>
-    private static readonly SKColor BackdropTint = 0xFFB4AEC4;
-
     private readonly BackButton _backButton = new();
-    private readonly Image _backdrop = new Image
-    {
-        Name = "Backdrop", Fit = ImageFit.Cover, Tint = BackdropTint, IgnoresTaps = true, Active = false,
-    }.Fill();
+    private readonly Image _backdrop =
+        new Image { Name = "Backdrop", Fit = ImageFit.Cover, IgnoresTaps = true, Active = false }.Fill();
+
+    private readonly SoftBackdrop _softBackdrop = new();
 
     private readonly Node _field = new() { Name = "Field", IgnoresTaps = false };
     private readonly Image _imageLevelBg = new Image { Name = "Background", Fit = ImageFit.Stretch }.Fill();
@@ -93,9 +89,9 @@ public sealed partial class HiddenGameSceneView : Node
         InvalidateLayout();
     }
 
-    public void SetBgSprite(Sprite? bg) => (_imageLevelBg.Sprite, _backdrop.Sprite) = (bg, bg);
+    public void SetBgSprite(Sprite? bg) => (_imageLevelBg.Sprite, _backdrop.Sprite) = (bg, _softBackdrop.Of(bg));
 
-    /// <summary>The picture, dimmed, that fills the margins where the field does not cover the window.</summary>
+    /// <summary>The picture, softened, that fills the margins where the field does not cover the window.</summary>
     public Image Backdrop => _backdrop;
 
     public void CreateHiddenObject(SpriteAtlas? currentSpriteAtlas, HiddenObjectData currentPresetObject)

@@ -1,13 +1,36 @@
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Games.Hidden;
+using SkiaSharp;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The seek game: a level in play, its hint and hand, a find crumbling away, and the finish popup.
+// The seek game: a level in play, its hint and hand, a find crumbling away, the finish popup, and the first step of
+// each kind of chain that ships.
 public sealed partial class Tour
 {
+    /// <summary>The shipped chains whose first steps are shown, one of each kind, and the tile's category for each.</summary>
+    private static readonly (string Chain, string Category)[] SeekChains =
+    [
+        ("numbers_a4", "SeekNumbers"), ("letters_en_a4", "SeekLetters"), ("letters_ru_a4", "SeekLetters"),
+        ("images_a4", "SeekObjects"),
+    ];
+
     private void Hidden()
+    {
+        SeekGame();
+        foreach (var (chain, category) in SeekChains)
+        {
+            ChainStart(chain, category);
+        }
+
+        // A window of neither mode's shape: the field shrinks to show its every thing, on its dimmed picture.
+        using var portrait = OpenSeekGame(_options with { Window = new SKSizeI(768, 1024) });
+        portrait.Wait(0.5f);
+        Shot(portrait, "hidden-portrait");
+    }
+
+    private void SeekGame()
     {
         using var app = OpenSeekGame(_options);
         app.Wait(0.5f);
@@ -29,6 +52,25 @@ public sealed partial class Tour
         app.UntilSeeking();
         app.Wait(0.5f);
         Shot(app, "hidden-next-step");
+    }
+
+    /// <summary>The first step of a shipped chain, from a tile of its own; nothing where the chain is not shipped.</summary>
+    private void ChainStart(string chain, string category)
+    {
+        using var probe = Playtest.InPetRoom(options: _options);
+        var levels = probe.Get<HiddenLevelsData>();
+        if (!levels.ageConditionsList.Exists(found => found.AgeCategoryId == chain))
+        {
+            return;
+        }
+
+        using var app = Playtest.InLobby(
+            options: Playtest.WithHiddenLevels(_options, levels, HiddenFixtures.Tile(chain, category)),
+            tab: SelectedMode.Games);
+        app.OpenHidden(HiddenFixtures.TileId);
+        app.UntilSeeking();
+        app.Wait(0.5f);
+        Shot(app, $"hidden-{chain}");
     }
 
     /// <summary>The first seek tile of the lobby whose chain is shipped, or the sample level until there is one.</summary>
