@@ -89,7 +89,11 @@ public sealed partial class HiddenGameSceneView : Node
         InvalidateLayout();
     }
 
-    public void SetBgSprite(Sprite? bg) => (_imageLevelBg.Sprite, _backdrop.Sprite) = (bg, _softBackdrop.Of(bg));
+    public void SetBgSprite(Sprite? bg)
+    {
+        _imageLevelBg.Sprite = bg;
+        InvalidateLayout();
+    }
 
     /// <summary>The picture, softened, that fills the margins where the field does not cover the window.</summary>
     public Image Backdrop => _backdrop;
@@ -147,6 +151,7 @@ public sealed partial class HiddenGameSceneView : Node
         _field.Sized(_fieldSize.X, _fieldSize.Y);
         _field.Scale = new Vector2(scale);
         _backdrop.Active = scale < HiddenField.CoverScale(Size, _fieldSize);
+        _backdrop.Sprite = _backdrop.Active ? _softBackdrop.Of(_imageLevelBg.Sprite) : null;
         base.Arrange(widthOnOffer);
     }
 

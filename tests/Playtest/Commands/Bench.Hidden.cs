@@ -1,28 +1,48 @@
+using Plumfeld.Data.Catalogue;
+using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Input;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The seek game: a level in play, a find every two seconds with its crumbling and confetti. Before its last find
-// the level is laid out afresh, so that the finish popup's fades, which are the shared popup's, stay out of it.
+// The seek game as it ships: the first chain's levels played whole, a find every second with its crumbling and
+// confetti, the finish popup's fade in, a tap that closes it, and the next step laid out.
 public static partial class Bench
 {
-    private const int FramesBetweenFinds = 120;
+    private const int FramesBetweenTaps = 60;
 
-    public static void Hidden(TextWriter output) => Scene(output, "hidden", Playtest.InHiddenGame(), (app, frame) =>
+    public static void Hidden(TextWriter output) => Scene(output, "hidden", ShippedSeekGame(), (app, frame) =>
     {
-        var beat = frame % FramesBetweenFinds;
+        var beat = frame % FramesBetweenTaps;
         if (beat > 1 || app.HiddenController.IsLoading)
         {
             return;
         }
 
-        if (beat == 0 && app.HiddenGame.TasksPanel.Pending.Count == 1)
+        var popup = app.HiddenGame.LevelFinishedPopup;
+        var target = popup.LevelFinishPopup.Interactable ? popup.BackgroundButton
+            : app.ThingOf(app.HiddenGame.TasksPanel.GetFirstTask());
+        if (target is not null)
         {
-            app.Stage.Run(app.HiddenController.LoadLevel);
-        }
-        else if (app.ThingOf(app.HiddenGame.TasksPanel.GetFirstTask()) is { } thing)
-        {
-            app.Stage.Pointers.Report(1, beat == 0 ? TouchPhase.Began : TouchPhase.Ended, app.CentreOf(thing));
+            app.Stage.Pointers.Report(1, beat == 0 ? TouchPhase.Began : TouchPhase.Ended, app.CentreOf(target));
         }
     });
+
+    /// <summary>The lobby's first seek tile whose chain ships, opened as a child opens it; the sample's until one does.</summary>
+    private static Playtest ShippedSeekGame()
+    {
+        var app = Playtest.InLobby(tab: SelectedMode.Games);
+        var levels = app.Get<HiddenLevelsData>();
+        var tile = app.Get<PoemsGoogleDataScriptableObject>().Games.Values.FirstOrDefault(game =>
+            game.MiniGameId == MiniGamesEnum.Seek
+            && levels.ageConditionsList.Exists(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
+        if (tile is null)
+        {
+            app.Dispose();
+            return Playtest.InHiddenGame();
+        }
+
+        app.OpenHidden(tile.GameId);
+        app.UntilSeeking();
+        return app;
+    }
 }
