@@ -34,6 +34,28 @@ public sealed partial class Playtest
         return app;
     }
 
+    /// <summary>
+    /// Opens the lobby's first seek tile whose chain ships, as a child opens it, and waits until the things lie in the
+    /// picture; the sample's level until a chain ships.
+    /// </summary>
+    public static Playtest InShippedHiddenGame(PlaytestOptions? options = null)
+    {
+        var app = InLobby(options: options, tab: SelectedMode.Games);
+        var levels = app.Get<HiddenLevelsData>();
+        var tile = app.Get<PoemsGoogleDataScriptableObject>().Games.Values.FirstOrDefault(game =>
+            game.MiniGameId == MiniGamesEnum.Seek
+            && levels.ageConditionsList.Exists(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
+        if (tile is null)
+        {
+            app.Dispose();
+            return InHiddenGame(options: options);
+        }
+
+        app.OpenHidden(tile.GameId);
+        app.UntilSeeking();
+        return app;
+    }
+
     /// <summary>The levels in the place of the shipped ones, and a tile for them first on the letters shelf.</summary>
     public static PlaytestOptions WithHiddenLevels(PlaytestOptions? options, HiddenLevelsData levels, GamesInfoData? tile)
     {

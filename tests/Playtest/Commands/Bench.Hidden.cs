@@ -1,5 +1,3 @@
-using Plumfeld.Data.Catalogue;
-using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Input;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -10,7 +8,7 @@ public static partial class Bench
 {
     private const int FramesBetweenTaps = 60;
 
-    public static void Hidden(TextWriter output) => Scene(output, "hidden", ShippedSeekGame(), (app, frame) =>
+    public static void Hidden(TextWriter output) => Scene(output, "hidden", Playtest.InShippedHiddenGame(), (app, frame) =>
     {
         var beat = frame % FramesBetweenTaps;
         if (beat > 1 || app.HiddenController.IsLoading)
@@ -26,23 +24,4 @@ public static partial class Bench
             app.Stage.Pointers.Report(1, beat == 0 ? TouchPhase.Began : TouchPhase.Ended, app.CentreOf(target));
         }
     });
-
-    /// <summary>The lobby's first seek tile whose chain ships, opened as a child opens it; the sample's until one does.</summary>
-    private static Playtest ShippedSeekGame()
-    {
-        var app = Playtest.InLobby(tab: SelectedMode.Games);
-        var levels = app.Get<HiddenLevelsData>();
-        var tile = app.Get<PoemsGoogleDataScriptableObject>().Games.Values.FirstOrDefault(game =>
-            game.MiniGameId == MiniGamesEnum.Seek
-            && levels.ageConditionsList.Exists(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
-        if (tile is null)
-        {
-            app.Dispose();
-            return Playtest.InHiddenGame();
-        }
-
-        app.OpenHidden(tile.GameId);
-        app.UntilSeeking();
-        return app;
-    }
 }

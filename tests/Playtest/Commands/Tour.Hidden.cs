@@ -25,14 +25,14 @@ public sealed partial class Tour
         }
 
         // A window of neither mode's shape: the field shrinks to show its every thing, on its dimmed picture.
-        using var portrait = OpenSeekGame(_options with { Window = new SKSizeI(768, 1024) });
+        using var portrait = Playtest.InShippedHiddenGame(_options with { Window = new SKSizeI(768, 1024) });
         portrait.Wait(0.5f);
         Shot(portrait, "hidden-portrait");
     }
 
     private void SeekGame()
     {
-        using var app = OpenSeekGame(_options);
+        using var app = Playtest.InShippedHiddenGame(_options);
         app.Wait(0.5f);
         Shot(app, "hidden-start");
 
@@ -71,24 +71,5 @@ public sealed partial class Tour
         app.UntilSeeking();
         app.Wait(0.5f);
         Shot(app, $"hidden-{chain}");
-    }
-
-    /// <summary>The first seek tile of the lobby whose chain is shipped, or the sample level until there is one.</summary>
-    private static Playtest OpenSeekGame(PlaytestOptions options)
-    {
-        var probe = Playtest.InPetRoom(options: options);
-        var (library, levels) = (probe.Get<PoemsGoogleDataScriptableObject>(), probe.Get<HiddenLevelsData>());
-        var shipped = library.Games.Values.FirstOrDefault(game => game.MiniGameId == MiniGamesEnum.Seek
-            && levels.ageConditionsList.Any(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
-        probe.Dispose();
-        if (shipped is null)
-        {
-            return Playtest.InHiddenGame(options: options);
-        }
-
-        var app = Playtest.InLobby(options: options, tab: SelectedMode.Games);
-        app.OpenHidden(shipped.GameId);
-        app.UntilSeeking();
-        return app;
     }
 }
