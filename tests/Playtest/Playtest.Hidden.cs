@@ -4,6 +4,7 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine.Input;
+using Plumfeld.Engine.Nodes;
 using Plumfeld.Games.Hidden;
 
 namespace Plumfeld.Playtesting;
@@ -29,6 +30,28 @@ public sealed partial class Playtest
     {
         var app = InLobby(arrange, WithHiddenLevels(options, levels ?? HiddenFixtures.Levels(), tile), SelectedMode.Games);
         app.OpenHidden((tile ?? HiddenFixtures.Tile()).GameId);
+        app.UntilSeeking();
+        return app;
+    }
+
+    /// <summary>
+    /// Opens the lobby's first seek tile whose chain ships, as a child opens it, and waits until the things lie in the
+    /// picture; the sample's level until a chain ships.
+    /// </summary>
+    public static Playtest InShippedHiddenGame(PlaytestOptions? options = null)
+    {
+        var app = InLobby(options: options, tab: SelectedMode.Games);
+        var levels = app.Get<HiddenLevelsData>();
+        var tile = app.Get<PoemsGoogleDataScriptableObject>().Games.Values.FirstOrDefault(game =>
+            game.MiniGameId == MiniGamesEnum.Seek
+            && levels.ageConditionsList.Exists(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
+        if (tile is null)
+        {
+            app.Dispose();
+            return InHiddenGame(options: options);
+        }
+
+        app.OpenHidden(tile.GameId);
         app.UntilSeeking();
         return app;
     }
@@ -73,14 +96,23 @@ public sealed partial class Playtest
         !view.IsDestroyed && view.CatchesTaps
         && string.Equals(view.HiddenObjectData.PreviewSpriteId, taskId, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Taps the thing of a task where a finger would, and fails if the finger would land on another.</summary>
+    /// <summary>
+    /// Taps the thing of a task where a finger would, and fails if its centre is off the window or if the finger
+    /// would land on anything else.
+    /// </summary>
     public void FindThing(string taskId)
     {
         var thing = ThingOf(taskId) ?? throw new PlaytestException($"Nothing in the picture is {taskId}.");
         var point = thing.WorldBounds.Centre;
-        if (Stage.Canvas.NodeAt(point) is { } hit && !hit.AndAncestors().Contains(thing))
+        if (!Rect.Around(Stage.Canvas.Size / 2, Stage.Canvas.Size).Contains(point))
         {
-            throw new PlaytestException($"A tap on the thing of {taskId} lands on {hit}.");
+            throw new PlaytestException($"The thing of {taskId} lies off the window, at {point}.");
+        }
+
+        var hit = Stage.Canvas.NodeAt(point);
+        if (hit is null || !hit.AndAncestors().Contains(thing))
+        {
+            throw new PlaytestException($"A tap on the thing of {taskId} lands on {hit?.ToString() ?? "nothing"}.");
         }
 
         Tap(Stage.Canvas.ToPixels(point));

@@ -41,7 +41,12 @@ public sealed partial class HiddenGameSceneController
                     analyticsManager.FinishMiniGame(game.CategoryId, game.GameId);
                 }
 
-                hiddenProgressManager.SetTaskFinished(_taskIndex);
+                // A level that the level editor chose is no step of the chain.
+                if (!_isForcedLevel)
+                {
+                    hiddenProgressManager.SetTaskFinished(_taskIndex);
+                }
+
                 gameSceneView.DisableBackButton();
                 await Wait.Seconds(FinishPauseSeconds);
             }
@@ -65,7 +70,6 @@ public sealed partial class HiddenGameSceneController
         }
 
         LevelFinished(true);
-        RemoveDebugOption();
     }
 
     /// <summary>The debug panel's way through a level: as if every thing had been found.</summary>

@@ -19,6 +19,7 @@ public sealed partial class HiddenGameSceneController
 
         _isLevelLoading = true;
         _levelData = levelsData.SelectedLevel;
+        _isForcedLevel = _levelData is not null;
         try
         {
             if (_levelData is not null)
@@ -73,15 +74,22 @@ public sealed partial class HiddenGameSceneController
         PlayIntroPhrase();
     }
 
-    /// <summary>True once the picture shows; otherwise the game has already left.</summary>
+    /// <summary>
+    /// True once the field is ready: with its picture, or with none where the content has no picture of that id.
+    /// A picture that fails to load takes the game back to the lobby, and gives false.
+    /// </summary>
     public async Task<bool> LoadLevelBg()
     {
         try
         {
             var options = _levelData!.CurrentLevelOptions;
             var id = options.ScreenMode == ScreenMode.Tablet ? _levelData.TabletBgId : _levelData.PhoneBgId;
-            var background = await AddressablesManager.GetResourceHelper<Sprite>(id, ignoreCase: true)
-                ?? throw new InvalidOperationException($"The background {id} is missing.");
+            var background = await AddressablesManager.GetResourceHelper<Sprite>(id, ignoreCase: true);
+            if (background is null)
+            {
+                Log.Warning($"The hidden-objects level has no picture {id}: it plays without one.");
+            }
+
             gameSceneView.SetFieldMode(options.ScreenMode);
             gameSceneView.SetBgSprite(background);
             return true;

@@ -42,7 +42,7 @@ public sealed partial class HiddenGameSceneController
                     gameSceneView.PlaySoundClip(clip);
                 }
             }
-            catch (ContentException exception)
+            catch (Exception exception) when (exception is not OperationCanceledException)
             {
                 Log.Error($"sound not found: {id}: {exception.Message}");
             }

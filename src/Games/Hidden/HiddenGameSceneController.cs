@@ -50,6 +50,7 @@ public sealed partial class HiddenGameSceneController(
     private bool _onBackPressed;
     private bool _isLevelEnding;
     private bool _isAutoClearSubscribed;
+    private bool _isForcedLevel;
     private DebugOption? _optionDefinition;
 
     public bool IsTutorialLevel { get; set; }

@@ -19,6 +19,11 @@ public sealed partial class HiddenGameSceneView : Node
     public const int TasksTarget = 0;
 
     private readonly BackButton _backButton = new();
+    private readonly Image _backdrop =
+        new Image { Name = "Backdrop", Fit = ImageFit.Cover, IgnoresTaps = true, Active = false }.Fill();
+
+    private readonly SoftBackdrop _softBackdrop = new();
+
     private readonly Node _field = new() { Name = "Field", IgnoresTaps = false };
     private readonly Image _imageLevelBg = new Image { Name = "Background", Fit = ImageFit.Stretch }.Fill();
     private readonly Node _fieldContent = new Node { Name = "Things" }.Fill();
@@ -38,6 +43,7 @@ public sealed partial class HiddenGameSceneView : Node
         (_audioSource, _audioSourcePhrases, _audioSourceOthers) =
             (new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer), new AudioSource(Stage.Mixer));
         this.Named("Hidden").Fill().With(
+            _backdrop,
             _field.With(_imageLevelBg, _fieldContent, _effectsRectTransform),
             _tasksPanelController.At(Anchor.Top, 0, -Theme.Margin / 2).Pivoted(new Vector2(0.5f, 1)),
             _backButton.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
@@ -83,7 +89,14 @@ public sealed partial class HiddenGameSceneView : Node
         InvalidateLayout();
     }
 
-    public void SetBgSprite(Sprite? bg) => _imageLevelBg.Sprite = bg;
+    public void SetBgSprite(Sprite? bg)
+    {
+        _imageLevelBg.Sprite = bg;
+        InvalidateLayout();
+    }
+
+    /// <summary>The picture, softened, that fills the margins where the field does not cover the window.</summary>
+    public Image Backdrop => _backdrop;
 
     public void CreateHiddenObject(SpriteAtlas? currentSpriteAtlas, HiddenObjectData currentPresetObject)
     {
@@ -132,10 +145,13 @@ public sealed partial class HiddenGameSceneView : Node
 
     protected override void Arrange(float widthOnOffer)
     {
-        // Covers the window, as the picture's drawing counts on: cut at the sides or at the top, never framed.
-        var cover = Math.Max(Size.X / _fieldSize.X, Size.Y / _fieldSize.Y);
+        // Covers the window, as the picture's drawing counts on, unless that would put some of the area where things
+        // lie off the window or under the banner: then it shrinks until the area shows whole, on its dimmed copy.
+        var scale = HiddenField.ScaleIn(Size, _fieldSize);
         _field.Sized(_fieldSize.X, _fieldSize.Y);
-        _field.Scale = new Vector2(cover);
+        _field.Scale = new Vector2(scale);
+        _backdrop.Active = scale < HiddenField.CoverScale(Size, _fieldSize);
+        _backdrop.Sprite = _backdrop.Active ? _softBackdrop.Of(_imageLevelBg.Sprite) : null;
         base.Arrange(widthOnOffer);
     }
 

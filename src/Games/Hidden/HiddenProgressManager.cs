@@ -68,15 +68,23 @@ public sealed class HiddenProgressManager(HiddenLevelsData levelsData, SaveStore
 
     public ScreenMode GetCurrentScreenMode() => CheckIsTablet() ? ScreenMode.Tablet : ScreenMode.Phone;
 
-    /// <summary>How many steps of the current chain are finished. A chain's first visit adds its row, and saves.</summary>
+    /// <summary>
+    /// How many steps of the current chain are finished. A chain's first visit adds its row, and saves; without a
+    /// chain there is no row to add, and it is 0.
+    /// </summary>
     public int GetCurrentTaskIndex()
     {
+        if (string.IsNullOrEmpty(_currentTasksChainId))
+        {
+            return 0;
+        }
+
         if (RowOf(_currentTasksChainId) is { } row)
         {
             return row.TaskIndex;
         }
 
-        Progress.TaskProgressData.Add(new HiddenTaskProgressData { TaskId = _currentTasksChainId! });
+        Progress.TaskProgressData.Add(new HiddenTaskProgressData { TaskId = _currentTasksChainId });
         SaveProgress();
         return 0;
     }

@@ -21,9 +21,11 @@ public sealed class TaskItemPreview : Node
     private readonly Label _previewText;
     private string _taskId = "";
 
-    public TaskItemPreview(SKColor ink)
+    /// <summary>A number or letter is drawn in the ink of every text, the same for all: a child who matches by colour
+    /// is not led to a thing of the card's colour.</summary>
+    public TaskItemPreview()
     {
-        _previewText = new Label(Theme.Number with { Size = 124, Colour = ink, Rim = 0.06f }) { IgnoresTaps = true };
+        _previewText = new Label(Theme.Number with { Size = 124, Rim = 0.06f }) { IgnoresTaps = true };
         (IgnoresTaps, Size) = (true, new Vector2(Side));
         this.With(_previewImage, _previewText.Named("Text"));
     }
@@ -31,6 +33,8 @@ public sealed class TaskItemPreview : Node
     public string TaskId => _taskId;
 
     public string Text => _previewText.Text;
+
+    public SKColor Ink => _previewText.Style.Colour;
 
     public Sprite? Picture => _previewImage.Sprite;
 

@@ -18,6 +18,10 @@ public sealed class TasksPanelController : Row
     /// <summary>Longer than the longest of the confetti's flights.</summary>
     public const float ConfettiSeconds = 1.2f;
 
+    /// <summary>How far the banner reaches down from the top of the window, hung at half a margin; Back ends above.</summary>
+    public const float BandHeight = (Theme.Margin / 2) + TaskItemPreview.Side + (2 * BannerPadding);
+
+    private const float BannerPadding = 26;
     private const float BannerRadius = 56;
     private static readonly Tone Wood = new(0xFFD9A066, 0xFFB07840);
     private static readonly SKColor Rope = 0xFF9A6A3C;
@@ -28,7 +32,7 @@ public sealed class TasksPanelController : Row
     public TasksPanelController()
         : base(Theme.Gap / 2)
     {
-        (Name, Padding, IgnoresTaps) = ("Tasks", 26, true);
+        (Name, Padding, IgnoresTaps) = ("Tasks", BannerPadding, true);
         Hugs = Axes.Horizontal | Axes.Vertical;
     }
 
@@ -43,7 +47,7 @@ public sealed class TasksPanelController : Row
         TotalTasksCount = tasksList.Count;
         foreach (var taskId in tasksList)
         {
-            var preview = new TaskItemPreview(Theme.Rainbow[ChildCount() % Theme.Rainbow.Count]);
+            var preview = new TaskItemPreview();
             Add(preview);
             preview.InitPreview(spriteAtlas?.GetSprite(taskId + "_preview"), taskId);
             _itemPreviewsList.Add(preview);
@@ -117,6 +121,4 @@ public sealed class TasksPanelController : Row
 
     private TaskItemPreview? PreviewFor(HiddenObjectData hiddenObjectData) => _itemPreviewsList.Find(preview =>
         string.Equals(preview.TaskId, hiddenObjectData.PreviewSpriteId, StringComparison.OrdinalIgnoreCase));
-
-    private int ChildCount() => Children.OfType<TaskItemPreview>().Count();
 }

@@ -159,6 +159,7 @@ public sealed class HiddenGameTests
         app.FindThing("2");
         app.FindThing("3");
         app.HiddenController.OnBackTap();
+        Assert.Contains(app.Get<DebugOptions>().All, option => option.Name == HiddenGameSceneController.SkipOptionName);
         app.Until(() => app.HiddenGame.LevelFinishedPopup.LevelFinishPopup.Interactable, "the finish popup");
         app.HiddenController.OnBackTap();
         app.Wait(1);

@@ -15,7 +15,7 @@ namespace Plumfeld.Tests.Games.Hidden;
 public sealed class HiddenLevelStartTests
 {
     public static TheoryData<string> Faults() =>
-        ["no chain", "empty chain", "missing level", "fourth layout", "not a seek tile", "missing background", "missing atlas"];
+        ["no chain", "empty chain", "missing level", "fourth layout", "not a seek tile", "missing atlas"];
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -32,7 +32,6 @@ public sealed class HiddenLevelStartTests
             case "missing level": steps[0].LevelId = "lost"; break;
             case "fourth layout": steps[0].PresetIndex = 4; break;
             case "not a seek tile": category = "Letters"; break;
-            case "missing background": level.PhoneBgId = "lost-background"; break;
             case "missing atlas": level.LevelId = "lost"; steps.ForEach(step => step.LevelId = "lost"); break;
         }
 
@@ -54,6 +53,17 @@ public sealed class HiddenLevelStartTests
     }
 
     [Fact]
+    public void A_level_whose_picture_is_not_in_the_content_plays_on_without_one()
+    {
+        var levels = HiddenFixtures.Levels();
+        levels.numbersLevelsList[0].PhoneBgId = "lost-background";
+        using var app = Playtest.InHiddenGame(levels);
+        Assert.Null(app.HiddenGame.Background);
+        app.FindAll();
+        Assert.Equal(1, app.Get<HiddenProgressManager>().GetCurrentTaskIndex());
+    }
+
+    [Fact]
     public void A_square_window_gets_the_tablet_layout_and_picture()
     {
         using var app = Playtest.InHiddenGame(options: new PlaytestOptions { Window = PlaytestOptions.Square });
@@ -71,6 +81,7 @@ public sealed class HiddenLevelStartTests
     {
         using var app = Playtest.InLobby(
             options: Playtest.WithHiddenLevels(null, HiddenFixtures.Levels(), null), tab: SelectedMode.Games);
+        app.Get<HiddenProgressManager>().SetTasksId(HiddenFixtures.Chain);
         var level = Force(app, tutorial: false, tasks: ["5", "4"]);
         Assert.Equal(["5", "4"], app.HiddenGame.TasksPanel.Pending.Select(task => task.TaskId));
         Assert.Equal(level.TabletPreset3List.Count(thing => thing.IsOnField), app.HiddenGame.FieldObjects.Count);
@@ -130,11 +141,13 @@ public sealed class HiddenLevelStartTests
         Assert.Equal(["2", "3"], app.HiddenGame.TasksPanel.Pending.Select(task => task.TaskId));
 
         var view = app.HiddenGame;
+        var halo = view.HintObject!.Children.OfType<HintHalo>().Single();
         app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.HiddenGame));
         app.Until(() => !app.IsInHiddenGame, "the lobby");
+        halo.Active = false;
         bus.Fire<TutorialActivateAutoClearSignal>();
         app.Wait(1);
-        Assert.False(view.HintsEnabled && view.HintObject?.IsHintShown == true);
+        Assert.False(halo.Active);
         Assert.DoesNotContain(app.Get<DebugOptions>().All, option => option.Name == HiddenGameSceneController.SkipOptionName);
     }
 

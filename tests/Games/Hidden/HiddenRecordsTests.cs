@@ -72,6 +72,8 @@ public sealed class HiddenRecordsTests
     {
         using var app = Playtest.InPetRoom();
         var progress = app.Get<HiddenProgressManager>();
+        Assert.Equal(0, progress.GetCurrentTaskIndex());
+        progress.SaveProgress();
         progress.SetTasksId("");
         progress.SetTaskFinished(0);
         progress.SetGamesParams(["seekobjects", "images_a4"]);

@@ -1,3 +1,4 @@
+using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Content;
 using Plumfeld.Games.Hidden;
@@ -13,6 +14,7 @@ public sealed class TasksPanelTests
         using var test = new TestStage();
         var panel = test.Show(new TasksPanelController());
         panel.InitTasks(null, ["A", "B", "C"]);
+        Assert.All(panel.Pending, preview => Assert.Equal(Theme.Ink, preview.Ink));
         Assert.Equal("A", panel.GetFirstTask());
         Assert.True(panel.HasTask(Thing("b")));
         Assert.False(panel.HasTask(Thing("D")));

@@ -2,27 +2,26 @@ using Plumfeld.Engine.Input;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The seek game: a level in play, a find every two seconds with its crumbling and confetti. Before its last find
-// the level is laid out afresh, so that the finish popup's fades, which are the shared popup's, stay out of it.
+// The seek game as it ships: the first chain's levels played whole, a find every second with its crumbling and
+// confetti, the finish popup's fade in, a tap that closes it, and the next step laid out.
 public static partial class Bench
 {
-    private const int FramesBetweenFinds = 120;
+    private const int FramesBetweenTaps = 60;
 
-    public static void Hidden(TextWriter output) => Scene(output, "hidden", Playtest.InHiddenGame(), (app, frame) =>
+    public static void Hidden(TextWriter output) => Scene(output, "hidden", Playtest.InShippedHiddenGame(), (app, frame) =>
     {
-        var beat = frame % FramesBetweenFinds;
+        var beat = frame % FramesBetweenTaps;
         if (beat > 1 || app.HiddenController.IsLoading)
         {
             return;
         }
 
-        if (beat == 0 && app.HiddenGame.TasksPanel.Pending.Count == 1)
+        var popup = app.HiddenGame.LevelFinishedPopup;
+        var target = popup.LevelFinishPopup.Interactable ? popup.BackgroundButton
+            : app.ThingOf(app.HiddenGame.TasksPanel.GetFirstTask());
+        if (target is not null)
         {
-            app.Stage.Run(app.HiddenController.LoadLevel);
-        }
-        else if (app.ThingOf(app.HiddenGame.TasksPanel.GetFirstTask()) is { } thing)
-        {
-            app.Stage.Pointers.Report(1, beat == 0 ? TouchPhase.Began : TouchPhase.Ended, app.CentreOf(thing));
+            app.Stage.Pointers.Report(1, beat == 0 ? TouchPhase.Began : TouchPhase.Ended, app.CentreOf(target));
         }
     });
 }

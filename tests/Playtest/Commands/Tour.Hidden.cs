@@ -1,15 +1,38 @@
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Games.Hidden;
+using SkiaSharp;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The seek game: a level in play, its hint and hand, a find crumbling away, and the finish popup.
+// The seek game: a level in play, its hint and hand, a find crumbling away, the finish popup, and the first step of
+// each kind of chain that ships.
 public sealed partial class Tour
 {
+    /// <summary>The shipped chains whose first steps are shown, one of each kind, and the tile's category for each.</summary>
+    private static readonly (string Chain, string Category)[] SeekChains =
+    [
+        ("numbers_a4", "SeekNumbers"), ("letters_en_a4", "SeekLetters"), ("letters_ru_a4", "SeekLetters"),
+        ("images_a4", "SeekObjects"),
+    ];
+
     private void Hidden()
     {
-        using var app = OpenSeekGame(_options);
+        SeekGame();
+        foreach (var (chain, category) in SeekChains)
+        {
+            ChainStart(chain, category);
+        }
+
+        // A window of neither mode's shape: the field shrinks to show its every thing, on its dimmed picture.
+        using var portrait = Playtest.InShippedHiddenGame(_options with { Window = new SKSizeI(768, 1024) });
+        portrait.Wait(0.5f);
+        Shot(portrait, "hidden-portrait");
+    }
+
+    private void SeekGame()
+    {
+        using var app = Playtest.InShippedHiddenGame(_options);
         app.Wait(0.5f);
         Shot(app, "hidden-start");
 
@@ -31,22 +54,22 @@ public sealed partial class Tour
         Shot(app, "hidden-next-step");
     }
 
-    /// <summary>The first seek tile of the lobby whose chain is shipped, or the sample level until there is one.</summary>
-    private static Playtest OpenSeekGame(PlaytestOptions options)
+    /// <summary>The first step of a shipped chain, from a tile of its own; nothing where the chain is not shipped.</summary>
+    private void ChainStart(string chain, string category)
     {
-        var probe = Playtest.InPetRoom(options: options);
-        var (library, levels) = (probe.Get<PoemsGoogleDataScriptableObject>(), probe.Get<HiddenLevelsData>());
-        var shipped = library.Games.Values.FirstOrDefault(game => game.MiniGameId == MiniGamesEnum.Seek
-            && levels.ageConditionsList.Any(chain => chain.AgeCategoryId == game.GameParamsList.ElementAtOrDefault(1)));
-        probe.Dispose();
-        if (shipped is null)
+        using var probe = Playtest.InPetRoom(options: _options);
+        var levels = probe.Get<HiddenLevelsData>();
+        if (!levels.ageConditionsList.Exists(found => found.AgeCategoryId == chain))
         {
-            return Playtest.InHiddenGame(options: options);
+            return;
         }
 
-        var app = Playtest.InLobby(options: options, tab: SelectedMode.Games);
-        app.OpenHidden(shipped.GameId);
+        using var app = Playtest.InLobby(
+            options: Playtest.WithHiddenLevels(_options, levels, HiddenFixtures.Tile(chain, category)),
+            tab: SelectedMode.Games);
+        app.OpenHidden(HiddenFixtures.TileId);
         app.UntilSeeking();
-        return app;
+        app.Wait(0.5f);
+        Shot(app, $"hidden-{chain}");
     }
 }
