@@ -329,19 +329,4 @@ public sealed class PaintingGameTests
             .Services.GetRequiredService<PaintingGameSceneController>();
 
     private static PaintingCoverView Cover(Playtest app) => (PaintingCoverView)app.Find("puppy")!;
-
-    private sealed class RunningTutorial : IGlobalTutorial
-    {
-        public SceneTutorialOverlayController? Overlay { get; private set; }
-
-        public bool IsTutorialInProgress => true;
-
-        public void SetCurrentOverlayController(SceneTutorialOverlayController overlay) => Overlay = overlay;
-
-        public bool CheckSkipPointerOverUi() => false;
-
-        public void TerminateTutorial()
-        {
-        }
-    }
 }

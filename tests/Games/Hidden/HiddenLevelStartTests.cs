@@ -169,19 +169,4 @@ public sealed class HiddenLevelStartTests
         app.UntilSeeking();
         return level;
     }
-
-    private sealed class RunningTutorial : IGlobalTutorial
-    {
-        public SceneTutorialOverlayController? Overlay { get; private set; }
-
-        public bool IsTutorialInProgress => true;
-
-        public void SetCurrentOverlayController(SceneTutorialOverlayController overlay) => Overlay = overlay;
-
-        public bool CheckSkipPointerOverUi() => false;
-
-        public void TerminateTutorial()
-        {
-        }
-    }
 }
