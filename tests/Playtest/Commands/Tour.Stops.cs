@@ -26,7 +26,6 @@ public sealed partial class Tour
         LetterRows();
         Tracing();
         WordGames();
-        WordShelf();
         Hidden();
     }
 
