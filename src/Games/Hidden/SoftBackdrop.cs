@@ -37,10 +37,10 @@ public sealed class SoftBackdrop
     private static Sprite Soften(Sprite picture)
     {
         var size = new SKSizeI(Width, Math.Max(1, (int)MathF.Round(Width * picture.Size.Y / picture.Size.X)));
-        using var sharp = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var sharp = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         picture.Paint(sharp.Canvas, new SKSize(size.Width, size.Height));
         using var small = sharp.Snapshot();
-        using var soft = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var soft = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(Blur, Blur, SKShaderTileMode.Clamp) })
         {
             soft.Canvas.DrawImage(small, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), blur);
