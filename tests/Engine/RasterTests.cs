@@ -75,6 +75,26 @@ public sealed class RasterTests
             Patience);
     }
 
+    [Theory]
+    [InlineData(1.5f, 1)]
+    [InlineData(0.5f, 2)] // made first at its unscaled size, then at the size it rests at
+    public void A_picture_made_ready_ahead_shows_in_the_first_frame_after_the_swap_and_is_not_painted_again(
+        float scale, int paintings)
+    {
+        using var test = new TestStage();
+        var (shown, coming) = (new Swatch(SKColors.Red), new Swatch(SKColors.Blue));
+        var node = test.Show(new Sketch(shown) { Upcoming = coming, Scale = new Vector2(scale) }.Sized(300, 200));
+        test.Draw();
+        Assert.Equal((paintings, SKColors.Red), (coming.Paintings, test.ColourAt()));
+
+        test.Host.WaitsForWorkers = false;
+        (node.Artwork, node.Upcoming) = (coming, null);
+        test.Stage.Renderer.Draw();
+        Assert.Equal(SKColors.Blue, test.ColourAt());
+        test.Draw();
+        Assert.Equal(paintings, coming.Paintings);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference ShowAnother(TestStage test, Sketch node)
     {

@@ -11,7 +11,18 @@ internal sealed class Sketch(IArtwork artwork) : Node
 
     public IArtwork Artwork { get; set => Change(ref field, value); } = artwork;
 
-    protected override void Draw(Painter painter) => painter.Art(Artwork, Bounds, ref _slot);
+    /// <summary>An artwork to have ready for when it takes this one's place.</summary>
+    public IArtwork? Upcoming { get; set => Change(ref field, value); }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Upcoming is { } upcoming)
+        {
+            painter.Ready(upcoming, Bounds);
+        }
+
+        painter.Art(Artwork, Bounds, ref _slot);
+    }
 }
 
 /// <summary>One flat colour that counts how often it is painted, and can be kept from finishing.</summary>

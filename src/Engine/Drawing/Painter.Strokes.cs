@@ -37,6 +37,19 @@ public sealed partial class Painter
     public void Art(IArtwork artwork, Rect rect, ref RasterSlot slot, float opacity = 1, float growsTo = 1) =>
         Art(artwork, rect, Matrix3x2.Identity, ref slot, opacity, growsTo);
 
+    /// <summary>
+    /// Draws nothing, but has the bitmaps made now of an artwork that will soon be drawn over this rectangle, so that
+    /// it shows at once when it comes.
+    /// </summary>
+    public void Ready(IArtwork artwork, Rect rect, float growsTo = 1)
+    {
+        var pixels = rect.Size * _matrix.Stretch();
+        if (pixels is { X: > 0, Y: > 0 })
+        {
+            RasterSlot.Ready(_rasters, artwork, pixels, rect.Size * _pixelsPerUnit * growsTo);
+        }
+    }
+
     /// <summary>Draws an artwork that moves inside its node. However it is placed, it keeps the same bitmap.</summary>
     public void Art(
         IArtwork artwork, Rect rect, in Matrix3x2 place, ref RasterSlot slot, float opacity = 1, float growsTo = 1)

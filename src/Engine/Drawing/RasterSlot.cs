@@ -47,6 +47,13 @@ public struct RasterSlot
         return _shown;
     }
 
+    /// <summary>Makes the bitmaps that a fresh slot would choose for an artwork of this size: its first, and at rest.</summary>
+    internal static void Ready(RasterCache cache, IArtwork artwork, Vector2 pixels, Vector2 unscaled)
+    {
+        cache.Get(artwork, Whole(Vector2.Max(pixels, unscaled)));
+        cache.Get(artwork, Whole(pixels));
+    }
+
     internal static SKSizeI Whole(Vector2 pixels)
     {
         var bounded = pixels * Math.Min(1, Raster.LongestSide / Math.Max(pixels.X, pixels.Y));

@@ -44,6 +44,12 @@ public class Image : Node
     public ImageFit Fit { get; set => Change(ref field, value); }
 
     /// <summary>
+    /// A picture that will soon take this one's place. Its bitmap is made meanwhile, at the size it will show here,
+    /// so that it appears without a wait.
+    /// </summary>
+    public Sprite? Upcoming { get; set => Change(ref field, value); }
+
+    /// <summary>
     /// The scale that a motion of the picture ends at. Its bitmap is made at that size once, where a picture that
     /// grows would otherwise be painted again and again on the way.
     /// </summary>
@@ -53,26 +59,36 @@ public class Image : Node
 
     protected internal override void Draw(Painter painter)
     {
+        if (Upcoming is { } upcoming && upcoming != Sprite)
+        {
+            painter.Ready(StyledSprite.Of(upcoming, Tint, Mapping), PlaceOf(upcoming), GrowsTo);
+        }
+
         if (Sprite is null)
         {
             return;
         }
 
-        var bounds = Bounds;
-        var ratio = bounds.Size / Sprite.Size;
-        var size = Fit switch
-        {
-            ImageFit.Contain => Sprite.Size * Math.Min(ratio.X, ratio.Y),
-            ImageFit.Cover => Sprite.Size * Math.Max(ratio.X, ratio.Y),
-            _ => bounds.Size,
-        };
-
         _artwork ??= StyledSprite.Of(Sprite, Tint, Mapping);
-        using var clip = painter.Clip(Fit == ImageFit.Cover ? bounds : null);
-        painter.Art(_artwork, Rect.Around(bounds.Centre, size), ref _slot, Tint.Alpha / 255f, GrowsTo);
+        using var clip = painter.Clip(Fit == ImageFit.Cover ? Bounds : null);
+        painter.Art(_artwork, PlaceOf(Sprite), ref _slot, Tint.Alpha / 255f, GrowsTo);
     }
 
     protected override void OnDisabled() => _slot = default;
+
+    private Rect PlaceOf(Sprite sprite)
+    {
+        var bounds = Bounds;
+        var ratio = bounds.Size / sprite.Size;
+        var size = Fit switch
+        {
+            ImageFit.Contain => sprite.Size * Math.Min(ratio.X, ratio.Y),
+            ImageFit.Cover => sprite.Size * Math.Max(ratio.X, ratio.Y),
+            _ => bounds.Size,
+        };
+
+        return Rect.Around(bounds.Centre, size);
+    }
 
     private void Restyle<T>(ref T field, T value)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Drawing;
 using SkiaSharp;
@@ -20,14 +21,42 @@ internal sealed record BlobbyDissolve(Sprite Sprite, int Step) : IArtwork
     /// <summary>How long a hole takes to open, as a share of the whole dissolve.</summary>
     private const float Opening = 0.35f;
 
+    /// <summary>The share of a hole's radius that is wholly open.</summary>
+    private const float SolidCore = 0.55f;
+
     public bool IsOpaque => false;
 
     public void Paint(SKCanvas canvas, SKSize size)
     {
         Sprite.Paint(canvas, size);
-        var cell = new Vector2(size.Width, size.Height) / Cells;
+        var (width, height) = (Math.Max((int)MathF.Ceiling(size.Width), 1), Math.Max((int)MathF.Ceiling(size.Height), 1));
+        var (holes, mask) = (ArrayPool<float>.Shared.Rent(width * height), ArrayPool<byte>.Shared.Rent(width * height));
+        try
+        {
+            Carve(holes.AsSpan(0, width * height), width);
+            for (var i = 0; i < width * height; i++)
+            {
+                mask[i] = (byte)MathF.Round(holes[i] * byte.MaxValue);
+            }
+
+            var info = new SKImageInfo(width, height, SKColorType.Alpha8);
+            using var image = SKImage.FromPixelCopy(info, mask.AsSpan(0, width * height));
+            using var paint = new SKPaint { BlendMode = SKBlendMode.DstOut };
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(holes);
+            ArrayPool<byte>.Shared.Return(mask);
+        }
+    }
+
+    /// <summary>The holes of this step, from 0 (none) to 1 (open), pixel by pixel.</summary>
+    private void Carve(Span<float> holes, int width)
+    {
+        holes.Clear();
+        var cell = new Vector2(width, holes.Length / width) / Cells;
         var value = (float)Step / Steps;
-        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut };
         var seed = SeedOf(Sprite.Name);
         for (var row = 0; row < Cells; row++)
         {
@@ -36,21 +65,37 @@ internal sealed record BlobbyDissolve(Sprite Sprite, int Step) : IArtwork
                 var opensAt = Noise(ref seed) * (1 - Opening);
                 var jitter = new Vector2(Noise(ref seed), Noise(ref seed)) - new Vector2(0.5f);
                 var grown = Math.Clamp((value - opensAt) / Opening, 0, 1);
-                if (grown <= 0)
+                if (grown > 0)
                 {
-                    continue;
+                    var centre = (new Vector2(column, row) + new Vector2(0.5f) + jitter * 0.8f) * cell;
+                    Open(holes, width, centre, Reach * Math.Max(cell.X, cell.Y) * grown);
                 }
+            }
+        }
+    }
 
-                var centre = (new Vector2(column, row) + new Vector2(0.5f) + jitter * 0.8f) * cell;
-                var radius = Reach * Math.Max(cell.X, cell.Y) * grown;
-                using var shader = SKShader.CreateRadialGradient(
-                    new SKPoint(centre.X, centre.Y),
-                    radius,
-                    [SKColors.Black, SKColors.Black, SKColors.Transparent],
-                    [0, 0.55f, 1],
-                    SKShaderTileMode.Clamp);
-                paint.Shader = shader;
-                canvas.DrawCircle(centre.X, centre.Y, radius, paint);
+    /// <summary>
+    /// Adds one soft hole to the mask: solid to past its middle, then fading to its rim. Where holes meet, what is
+    /// left of the picture is taken by each in turn.
+    /// </summary>
+    private static void Open(Span<float> holes, int width, Vector2 centre, float radius)
+    {
+        var height = holes.Length / width;
+        var (left, right) = (Math.Max((int)(centre.X - radius), 0), Math.Min((int)MathF.Ceiling(centre.X + radius), width));
+        var (top, bottom) = (Math.Max((int)(centre.Y - radius), 0), Math.Min((int)MathF.Ceiling(centre.Y + radius), height));
+        for (var y = top; y < bottom; y++)
+        {
+            var row = holes.Slice(y * width, width);
+            var dy = (y + 0.5f - centre.Y) / radius;
+            for (var x = left; x < right; x++)
+            {
+                var dx = (x + 0.5f - centre.X) / radius;
+                var squared = dx * dx + dy * dy;
+                if (squared < 1)
+                {
+                    var depth = Math.Min((1 - MathF.Sqrt(squared)) / (1 - SolidCore), 1);
+                    row[x] += depth * (1 - row[x]);
+                }
             }
         }
     }

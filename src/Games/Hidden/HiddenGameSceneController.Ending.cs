@@ -52,6 +52,7 @@ public sealed partial class HiddenGameSceneController
             }
 
             PrepareNextLevelBg();
+            HoldSoundsOfNextLevel();
             var coins = tasksPanelController.GetCompletedTasksCount();
             _onBackPressed = onBackPressed;
             PlayFanfareSound();

@@ -33,6 +33,7 @@ public sealed partial class HiddenGameSceneController
 
             _currentPresetObjects = _levelData!.GetPreset();
             _currentTaskList = _levelData.CurrentLevelOptions.LevelTask;
+            HoldSoundsOfLevel();
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
@@ -102,7 +103,7 @@ public sealed partial class HiddenGameSceneController
         }
     }
 
-    /// <summary>Fetches the next step's picture while the popup shows, so that no wait comes between levels.</summary>
+    /// <summary>Fetches and paints the next step's picture while the popup shows, so that no wait comes between levels.</summary>
     public void PrepareNextLevelBg()
     {
         if (_levelData?.NextLevelData is not { } next)
@@ -115,7 +116,7 @@ public sealed partial class HiddenGameSceneController
         {
             try
             {
-                await AddressablesManager.GetResourceHelper<Sprite>(id, ignoreCase: true);
+                gameSceneView.SetUpcomingBgSprite(await AddressablesManager.GetResourceHelper<Sprite>(id, ignoreCase: true));
             }
             catch (ContentException exception)
             {

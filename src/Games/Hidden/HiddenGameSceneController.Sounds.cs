@@ -1,7 +1,5 @@
-using Plumfeld.Core.Content;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Audio;
-using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Games.Hidden;
@@ -29,6 +27,9 @@ public sealed partial class HiddenGameSceneController
         _ => throw new ArgumentOutOfRangeException(nameof(gameType), gameType, null),
     };
 
+    /// <summary>The clips that the game holds decoded: its own sounds, and what this level and the next will say.</summary>
+    public HeldClips Clips { get; } = new();
+
     public void PlayObjectTapSound(HiddenObjectGameFieldView hiddenObjectView)
     {
         var gameType = _levelData?.CurrentLevelOptions.GameType ?? HiddenGameType.Numbers;
@@ -37,7 +38,7 @@ public sealed partial class HiddenGameSceneController
         {
             try
             {
-                if (await AddressablesManager.GetResourceHelper<AudioClip>(id, ignoreCase: true) is { } clip)
+                if (await Clips.Get(id) is { } clip)
                 {
                     gameSceneView.PlaySoundClip(clip);
                 }
@@ -56,25 +57,70 @@ public sealed partial class HiddenGameSceneController
     public void PlayFanfareSound() => Play(FANFARE_SOUND_ID, gameSceneView.PlayOthersSoundClip);
 
     public void PlayIntroPhrase() => Play(
-        WelcomeId(stage.Random.Next(1, WelcomeCount + 1), hiddenProgressManager.GetLanguage()),
-        gameSceneView.PlayPhraseSoundClip);
+        WelcomeId(_phrases.Welcome, hiddenProgressManager.GetLanguage()), gameSceneView.PlayPhraseSoundClip);
 
     public void PlayFinishPhrase() => Play(
-        CongratulationId(stage.Random.Next(1, CongratulationCount + 1), hiddenProgressManager.GetLanguage()),
+        CongratulationId(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
         gameSceneView.PlayPhraseSoundClip);
+
+    /// <summary>Chooses what a level will say and holds it with the game's own sounds, before it is wanted.</summary>
+    private void HoldSoundsOfLevel()
+    {
+        _phrases = _nextPhrases ?? ChoosePhrases();
+        _nextPhrases = null;
+        Clips.Hold([.. OwnSounds(), .. PhrasesOf(_phrases), .. NamesOf(_levelData)]);
+    }
+
+    /// <summary>
+    /// While the popup shows: what the next level will say, decoded now, so that its welcome and its finds need no
+    /// wait. This level's congratulation is still to be heard.
+    /// </summary>
+    private void HoldSoundsOfNextLevel()
+    {
+        var next = _levelData?.NextLevelData;
+        _nextPhrases = ChoosePhrases();
+        Clips.Hold([
+            .. OwnSounds(),
+            CongratulationId(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
+            .. next is null ? [] : PhrasesOf(_nextPhrases.Value),
+            .. NamesOf(next),
+        ]);
+    }
+
+    private (int Welcome, int Congratulation) ChoosePhrases() =>
+        (stage.Random.Next(1, WelcomeCount + 1), stage.Random.Next(1, CongratulationCount + 1));
+
+    private static string[] OwnSounds() => [CORRECT_ANSWER_SOUND_ID, WRONG_ANSWER_SOUND_ID, FANFARE_SOUND_ID];
+
+    private string[] PhrasesOf((int Welcome, int Congratulation) phrases) =>
+        [WelcomeId(phrases.Welcome, hiddenProgressManager.GetLanguage()),
+            CongratulationId(phrases.Congratulation, hiddenProgressManager.GetLanguage())];
+
+    /// <summary>The names that the things of a level's layout speak when found.</summary>
+    private string[] NamesOf(LevelData? level)
+    {
+        if (level is null)
+        {
+            return [];
+        }
+
+        try
+        {
+            var (type, language) = (level.CurrentLevelOptions.GameType, hiddenProgressManager.GetLanguage());
+            return [.. level.GetPreset().Where(thing => thing.IsOnField).Select(thing => SpokenIdOf(thing, type, language))];
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A next level with a fault meets it again when it loads, and leaves by the loading-error path then.
+            return [];
+        }
+    }
 
     private void Play(string clipId, Action<AudioClip> play) => scene.Run(async () =>
     {
-        try
+        if (await Clips.Get(clipId) is { } clip)
         {
-            if (await AddressablesManager.GetResourceHelper<AudioClip>(clipId, ignoreCase: true) is { } clip)
-            {
-                play(clip);
-            }
-        }
-        catch (ContentException exception)
-        {
-            Log.Warning($"The sound {clipId} could not be played: {exception.Message}");
+            play(clip);
         }
     });
 }

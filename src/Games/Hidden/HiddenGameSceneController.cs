@@ -52,6 +52,8 @@ public sealed partial class HiddenGameSceneController(
     private bool _isAutoClearSubscribed;
     private bool _isForcedLevel;
     private DebugOption? _optionDefinition;
+    private (int Welcome, int Congratulation) _phrases = (1, 1);
+    private (int Welcome, int Congratulation)? _nextPhrases;
 
     public bool IsTutorialLevel { get; set; }
 

@@ -91,9 +91,12 @@ public sealed partial class HiddenGameSceneView : Node
 
     public void SetBgSprite(Sprite? bg)
     {
-        _imageLevelBg.Sprite = bg;
+        (_imageLevelBg.Sprite, _imageLevelBg.Upcoming) = (bg, null);
         InvalidateLayout();
     }
+
+    /// <summary>The next level's picture, painted at the field's size while the popup shows.</summary>
+    public void SetUpcomingBgSprite(Sprite? bg) => _imageLevelBg.Upcoming = bg;
 
     /// <summary>The picture, softened, that fills the margins where the field does not cover the window.</summary>
     public Image Backdrop => _backdrop;

@@ -46,7 +46,7 @@ public sealed class HiddenGameTests
         Assert.Equal(1, app.Get<HiddenProgressManager>().GetCurrentTaskIndex());
         Assert.Contains(events, line => line.StartsWith("game_level/completed", StringComparison.Ordinal));
         Assert.Contains(HiddenGameSceneController.FANFARE_SOUND_ID, app.Heard);
-        Assert.StartsWith("hidden_congratulations_", app.Heard[^1], StringComparison.Ordinal);
+        Assert.Contains(app.Heard, clip => clip.StartsWith("hidden_congratulations_", StringComparison.Ordinal));
 
         // The next step is the same picture in its second layout, with its own tasks.
         app.Tap("FinishedBackground");
@@ -83,9 +83,18 @@ public sealed class HiddenGameTests
 
         app.FindAll();
         Assert.Equal(5, progress.GetCurrentTaskIndex());
+
+        // What the next step will say is decoded while the popup shows, so that its finds are named at once.
+        var next = app.HiddenController.LevelData.NextLevelData!;
+        var names = next.GetPreset().Where(thing => thing.IsOnField)
+            .Select(thing => HiddenGameSceneController.SpokenIdOf(thing, HiddenGameType.Numbers, "en")).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.True(app.HiddenController.Clips.Holds(name), name));
         app.Tap("FinishedBackground");
         app.UntilSeeking();
+        app.Wait(0.2f);
         Assert.Equal(2, app.HiddenController.LevelData!.CurrentLevelOptions.PresetId);
+        Assert.True(app.HiddenController.Clips.Holds(app.Heard.Last(clip => clip.StartsWith("hidden_welcome_", StringComparison.Ordinal))));
     }
 
     [Fact]
