@@ -17,6 +17,7 @@ public sealed class DissolvingPicture : Node
     private const float FadeFrom = 0.8f;
 
     private RasterSlot _slot;
+    private Sprite? _readied;
 
     public DissolvingPicture() => IgnoresTaps = true;
 
@@ -36,7 +37,19 @@ public sealed class DissolvingPicture : Node
         var step = (int)MathF.Round(eaten * BlobbyDissolve.Steps);
         IArtwork artwork = step == 0 ? Sprite : new BlobbyDissolve(Sprite, step);
         var fade = 1 - Math.Clamp((eaten - FadeFrom) / (1 - FadeFrom), 0, 1);
-        painter.Art(artwork, Rect.Around(Bounds.Centre, Bounds.Size), ref _slot, fade);
+        var place = Rect.Around(Bounds.Centre, Bounds.Size);
+        if (DissolveValue > 0 && _readied != Sprite)
+        {
+            // All the steps at once, on workers, as the dissolve begins: each then shows on time.
+            for (var coming = 1; coming <= BlobbyDissolve.Steps; coming++)
+            {
+                painter.Ready(new BlobbyDissolve(Sprite, coming), place);
+            }
+
+            _readied = Sprite;
+        }
+
+        painter.Art(artwork, place, ref _slot, fade);
     }
 
     protected override void OnDisabled() => _slot = default;
