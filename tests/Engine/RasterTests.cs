@@ -85,7 +85,10 @@ public sealed class RasterTests
         var (shown, coming) = (new Swatch(SKColors.Red), new Swatch(SKColors.Blue));
         var node = test.Show(new Sketch(shown) { Upcoming = coming, Scale = new Vector2(scale) }.Sized(300, 200));
         test.Draw();
-        Assert.Equal((paintings, SKColors.Red), (coming.Paintings, test.ColourAt()));
+
+        // Made ready on workers, which no frame waits for.
+        Assert.True(SpinWait.SpinUntil(() => coming.Paintings == paintings, Patience));
+        Assert.Equal(SKColors.Red, test.ColourAt());
 
         test.Host.WaitsForWorkers = false;
         (node.Artwork, node.Upcoming) = (coming, null);
