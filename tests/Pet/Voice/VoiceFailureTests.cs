@@ -1,0 +1,78 @@
+using Microsoft.Extensions.Logging;
+using Plumfeld.Data;
+using Plumfeld.Pet.Voice;
+
+namespace Plumfeld.Tests.Pet.Voice;
+
+public sealed class VoiceFailureTests
+{
+    public enum Fault
+    {
+        NoMicrophone,
+        Unauthorized,
+        ServerError,
+        Timeout,
+        NotAudio,
+        LeftTheRoom,
+    }
+
+    [Theory]
+    [InlineData(Fault.NoMicrophone, "There is no microphone")]
+    [InlineData(Fault.Unauthorized, "could not hear the child: HTTP 401")]
+    [InlineData(Fault.ServerError, "could not answer: HTTP 500")]
+    [InlineData(Fault.Timeout, "could not hear the child: The operation was cancelled because it exceeded the configured timeout")]
+    [InlineData(Fault.NotAudio, "Audio file loading error")]
+    [InlineData(Fault.LeftTheRoom, "")]
+    public void A_failed_turn_ends_quietly_and_the_button_still_works(Fault fault, string logged)
+    {
+        using var room = new VoiceRoom(timeoutSeconds: 0.5f);
+        var sound = room.Service.Sound;
+        Arrange(room, fault);
+
+        room.Hold(1);
+        room.App.Wait(2);
+        if (fault == Fault.LeftTheRoom)
+        {
+            room.App.Tap("Back");
+            room.App.Until(SceneNames.MainMenu);
+            room.Service.Release();
+            room.App.Wait(2);
+            Assert.DoesNotContain("puppy-answer", room.App.Heard);
+            Assert.DoesNotContain(room.App.Log, entry => entry.Level >= LogLevel.Error);
+            return;
+        }
+
+        Assert.DoesNotContain("puppy-answer", room.App.Heard);
+        Assert.Contains(logged, string.Join("\n", room.App.Log.Select(entry => entry.Message)), StringComparison.Ordinal);
+        Assert.False(File.Exists(room.DataFile(AudioPlayer.FileName)));
+        (room.Service.Failure, room.Service.Sound, room.Microphone.IsPresent) = (null, sound, true);
+        room.Hold(1);
+        room.UntilAnswered(1);
+    }
+
+    private static void Arrange(VoiceRoom room, Fault fault)
+    {
+        switch (fault)
+        {
+            case Fault.NoMicrophone:
+                room.Microphone.IsPresent = false;
+                break;
+            case Fault.Unauthorized:
+                room.Service.Failure = (FakeVoiceService.Transcriptions, 401);
+                break;
+            case Fault.ServerError:
+                room.Service.Failure = (FakeVoiceService.Completions, 500);
+                break;
+            case Fault.Timeout:
+                room.Service.Failure = (FakeVoiceService.Transcriptions, 0);
+                break;
+            case Fault.NotAudio:
+                room.Service.Sound = "<html>Not a sound</html>"u8.ToArray();
+                room.App.Expect("Audio file loading error");
+                break;
+            case Fault.LeftTheRoom:
+                room.Service.Failure = (FakeVoiceService.Completions, 0);
+                break;
+        }
+    }
+}
