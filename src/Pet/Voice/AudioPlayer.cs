@@ -8,7 +8,7 @@ namespace Plumfeld.Pet.Voice;
 public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
 {
     public const string FileName = "audio.mp3";
-    public const string ClipName = "puppy-answer";
+    public const string ClipName = "spoken answer";
 
     public AudioSource AudioSource => audioSource;
 
@@ -18,7 +18,7 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
     public async Task ProcessAudioBytes(byte[] bytes)
     {
         var file = data[FileName];
-        await File.WriteAllBytesAsync(file, bytes);
+        File.WriteAllBytes(file, bytes);
         try
         {
             // The file is read and deleted on the worker, so that it goes even if the room closes meanwhile.

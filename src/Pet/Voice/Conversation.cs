@@ -72,7 +72,7 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         var samples = microphone.Samples;
         var wav = WavFile.Write(samples.AsSpan(0, Math.Min(samples.Length, ClipSeconds * IMicrophone.SampleRate)),
             channels: 1, IMicrophone.SampleRate);
-        await File.WriteAllBytesAsync(data[FileName], wav);
+        File.WriteAllBytes(data[FileName], wav);
 
         var client = OpenAI;
         if (await Ask("hear the child", () => Transcribe(client, wav, language)) is not { } text)

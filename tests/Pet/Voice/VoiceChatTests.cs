@@ -5,6 +5,8 @@ using Plumfeld.Pet.Voice;
 
 namespace Plumfeld.Tests.Pet.Voice;
 
+// One voice service at a time: each listens on a port of its own, which the system may hand out twice.
+[Collection(nameof(FakeVoiceService))]
 public sealed class VoiceChatTests
 {
     private const int OneFrame = 44100 / 60;

@@ -4,6 +4,7 @@ using Plumfeld.Pet.Voice;
 
 namespace Plumfeld.Tests.Pet.Voice;
 
+[Collection(nameof(FakeVoiceService))]
 public sealed class VoiceFailureTests
 {
     public enum Fault
@@ -20,30 +21,32 @@ public sealed class VoiceFailureTests
     [InlineData(Fault.NoMicrophone, "There is no microphone")]
     [InlineData(Fault.Unauthorized, "could not hear the child: HTTP 401")]
     [InlineData(Fault.ServerError, "could not answer: HTTP 500")]
-    [InlineData(Fault.Timeout, "could not hear the child: The operation was cancelled because it exceeded the configured timeout")]
+    [InlineData(Fault.Timeout, "could not hear the child: The operation was cancelled because it exceeded the configured timeout of 0:00:02")]
     [InlineData(Fault.NotAudio, "Audio file loading error")]
     [InlineData(Fault.LeftTheRoom, "")]
     public void A_failed_turn_ends_quietly_and_the_button_still_works(Fault fault, string logged)
     {
-        using var room = new VoiceRoom(timeoutSeconds: 0.5f);
+        using var room = new VoiceRoom(timeoutSeconds: fault == Fault.Timeout ? 2 : 20);
         var sound = room.Service.Sound;
         Arrange(room, fault);
 
         room.Hold(1);
-        room.App.Wait(2);
         if (fault == Fault.LeftTheRoom)
         {
+            room.App.Wait(1);
             room.App.Tap("Back");
             room.App.Until(SceneNames.MainMenu);
+            Assert.NotEmpty(room.Service.To(FakeVoiceService.Completions));
             room.Service.Release();
             room.App.Wait(2);
-            Assert.DoesNotContain("puppy-answer", room.App.Heard);
+            Assert.DoesNotContain("spoken answer", room.App.Heard);
             Assert.DoesNotContain(room.App.Log, entry => entry.Level >= LogLevel.Error);
             return;
         }
 
-        Assert.DoesNotContain("puppy-answer", room.App.Heard);
-        Assert.Contains(logged, string.Join("\n", room.App.Log.Select(entry => entry.Message)), StringComparison.Ordinal);
+        room.App.Until(() => room.App.Log.Any(entry => entry.Message.Contains(logged, StringComparison.Ordinal)), logged);
+        room.App.Wait(1);
+        Assert.DoesNotContain("spoken answer", room.App.Heard);
         Assert.False(File.Exists(room.DataFile(AudioPlayer.FileName)));
         (room.Service.Failure, room.Service.Sound, room.Microphone.IsPresent) = (null, sound, true);
         room.Hold(1);
@@ -71,6 +74,8 @@ public sealed class VoiceFailureTests
                 room.App.Expect("Audio file loading error");
                 break;
             case Fault.LeftTheRoom:
+                // Frames go on while the answer is awaited, so that the child can leave before it comes.
+                room.App.Host.WaitsForWorkers = false;
                 room.Service.Failure = (FakeVoiceService.Completions, 0);
                 break;
         }

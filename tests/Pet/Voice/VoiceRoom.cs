@@ -11,7 +11,7 @@ internal sealed class VoiceRoom : IDisposable
 
     private readonly TempFolder _settings = new();
 
-    public VoiceRoom(float timeoutSeconds = 5)
+    public VoiceRoom(float timeoutSeconds = 20)
     {
         _settings.Write("settings.json", $$"""
             { "Voice": { "Address": "{{Service.Address}}", "Key": "test-key", "Timeout": {{timeoutSeconds}} } }
@@ -41,7 +41,7 @@ internal sealed class VoiceRoom : IDisposable
 
     /// <summary>Waits until the answer of the given turn has begun to play.</summary>
     public void UntilAnswered(int turns) =>
-        App.Until(() => App.Heard.Count(clip => clip == "puppy-answer") >= turns, $"answer {turns}");
+        App.Until(() => App.Heard.Count(clip => clip == "spoken answer") >= turns, $"answer {turns}");
 
     public static short[] Tone(float seconds) => [.. Enumerable.Range(0, (int)(seconds * SampleRate))
         .Select(i => (short)(8000 * MathF.Sin(i * 2 * MathF.PI * 330 / SampleRate)))];
