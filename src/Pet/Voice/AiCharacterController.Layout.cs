@@ -35,8 +35,8 @@ public sealed partial class AiCharacterController
     }
 
     private static Node RecordingIndicator() => new Node { Name = "Recording", Active = false }.With(
-        new Box(Theme.Love.Face, Box.Round) { Name = "RecordingDot" }.Sized(DotSize).At(Anchor.Left, DotSize / 2),
-        new Label(Caption, "Listening").At(Anchor.Left, DotSize * 1.5f).Pivoted(Anchor.Left));
+        new Box(Theme.Love.Face, Box.Round) { Name = "RecordingDot" }.Sized(DotSize).At(Anchor.Left),
+        new Label(Caption, "Listening").At(Anchor.Left, DotSize * 1.5f));
 
     /// <summary>Shows the indicator, with its dot blinking for as long as it shows, or hides it.</summary>
     private void ShowRecording(bool recording)

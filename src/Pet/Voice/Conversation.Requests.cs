@@ -1,3 +1,4 @@
+using System.Text.Json;
 using OpenAI;
 using OpenAI.Audio;
 using OpenAI.Chat;
@@ -18,9 +19,20 @@ public sealed partial class Conversation
 
     private static async Task<Answer> Chat(OpenAIClient client, ChatMessage[] messages)
     {
-        var completion = (await client.GetChatClient(ChatModel).CompleteChatAsync(messages)).Value;
-        var content = completion.Content;
-        return new Answer(content.Count > 0 ? string.Concat(content.Select(part => part.Text)).Trim() : null);
+        var result = await client.GetChatClient(ChatModel).CompleteChatAsync(messages);
+
+        // The library's words of a completion are those of its first choice, and it throws when there is none.
+        return HasChoice(result.GetRawResponse().Content)
+            ? new Answer(string.Concat(result.Value.Content.Select(part => part.Text)).Trim())
+            : new Answer(null);
+    }
+
+    private static bool HasChoice(BinaryData body)
+    {
+        using var json = JsonDocument.Parse(body);
+        return json.RootElement.TryGetProperty("choices", out var choices)
+            && choices.ValueKind == JsonValueKind.Array
+            && choices.GetArrayLength() > 0;
     }
 
     /// <summary>The first choice's words, trimmed; none when the service gave no choice.</summary>

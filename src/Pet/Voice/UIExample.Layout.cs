@@ -14,7 +14,7 @@ public sealed partial class UIExample
     private const int MaxText = 4096;
     private const float FieldWidth = 1000;
     private const float LabelWidth = 220;
-    private const float ImageScale = 0.45f;
+    private const float ImageScale = 0.6f;
     private const float Smaller = 0.8f;
 
     private static readonly TextStyle Caption = Theme.Small with { Size = 40, Alignment = Anchor.Left, Wraps = false };

@@ -34,6 +34,7 @@ public sealed partial class UIExample : Node
         ShowSpeed(_speedSlider.Value);
         _inputField.MaxLength = MaxText;
         _inputField.Text = setup.CustomText;
+        _talkButton.Label.Text = "Say it";
         _talkButton.Tapped = Talk;
         this.Named("SpeechExample").Fill().With(Layout());
     }

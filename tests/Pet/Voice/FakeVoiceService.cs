@@ -36,6 +36,9 @@ internal sealed class FakeVoiceService : IDisposable
 
     public string Answer { get; set; } = "  Woof! Hello, friend!  ";
 
+    /// <summary>Whether the chat answers with an empty list of choices.</summary>
+    public bool GivesNoChoice { get; set; }
+
     public byte[] Sound { get; set; } = File.ReadAllBytes(Path.Combine(Repository.Root, "tests/Pet/Voice/answer.mp3"));
 
     /// <summary>A path whose requests fail with this status, or hang when it is 0.</summary>
@@ -121,10 +124,9 @@ internal sealed class FakeVoiceService : IDisposable
         @object = "chat.completion",
         created = 1,
         model = "gpt-4o-mini",
-        choices = new[]
-        {
-            new { index = 0, finish_reason = "stop", message = new { role = "assistant", content = Answer } },
-        },
+        choices = GivesNoChoice
+            ? []
+            : new[] { new { index = 0, finish_reason = "stop", message = new { role = "assistant", content = Answer } } },
     };
 
     private static byte[] Json(object value) => Encoding.UTF8.GetBytes(System.Text.Json.JsonSerializer.Serialize(value));

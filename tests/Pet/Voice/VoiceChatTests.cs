@@ -59,6 +59,22 @@ public sealed class VoiceChatTests
         Assert.Single(room.Service.To(FakeVoiceService.Completions));
     }
 
+    [Fact]
+    public void An_answer_without_a_choice_is_said_as_an_empty_text_and_leaves_no_answer_in_the_history()
+    {
+        using var room = new VoiceRoom();
+        room.Service.GivesNoChoice = true;
+        room.Hold(1);
+        room.UntilAnswered(1);
+        room.Service.GivesNoChoice = false;
+        room.Hold(1);
+        room.UntilAnswered(2);
+
+        Assert.Equal("", VoiceScreenTests.Input(room.Service.To(FakeVoiceService.Speech).First()));
+        var second = Messages(room.Service.To(FakeVoiceService.Completions).Last());
+        Assert.Equal(["user", "user"], second.Select(message => message.Item1));
+    }
+
     private static (string, string, int, int, int, int) Header(byte[] wav) => (
         Encoding.ASCII.GetString(wav, 0, 4),
         Encoding.ASCII.GetString(wav, 8, 4),
