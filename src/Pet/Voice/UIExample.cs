@@ -42,10 +42,14 @@ public sealed partial class UIExample : Node
     public TTSManager TtsManager => _ttsManager;
 
     /// <summary>Says the typed text with the chosen settings, and shakes the picture unless it shakes already.</summary>
+    /// <remarks>The speed goes as its label shows it, not with the slider's rounding errors.</remarks>
     public void Talk()
     {
         _ttsManager.SynthesizeAndPlay(
-            _inputField.Text, (TTSModel)_modelDropdown.Value, (TTSVoice)_voiceDropdown.Value, _speedSlider.Value);
+            _inputField.Text,
+            (TTSModel)_modelDropdown.Value,
+            (TTSVoice)_voiceDropdown.Value,
+            MathF.Round(_speedSlider.Value, 2));
         if (!_isTalking)
         {
             _isTalking = true;
