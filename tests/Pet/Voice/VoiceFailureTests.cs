@@ -33,10 +33,10 @@ public sealed class VoiceFailureTests
         room.Hold(1);
         if (fault == Fault.LeftTheRoom)
         {
-            room.App.Wait(1);
+            // The frames race on, so the chat request is awaited rather than a span of the app's time.
+            room.App.Until(() => room.Service.To(FakeVoiceService.Completions).Any(), "the chat request");
             room.App.Tap("Back");
             room.App.Until(SceneNames.MainMenu);
-            Assert.NotEmpty(room.Service.To(FakeVoiceService.Completions));
             room.Service.Release();
             room.App.Wait(2);
             Assert.DoesNotContain("spoken answer", room.App.Heard);
