@@ -5,6 +5,7 @@ using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
 using Plumfeld.Tools.Sounds;
+using Plumfeld.Tools.Voice;
 
 var tools = new RootCommand("Makes and edits Plumfeld's content.")
 {
@@ -13,6 +14,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new NarrateCommand(),
     new FilmsCommand(),
     new LettersCommand(),
+    new VoiceCommand(),
 };
 
 try

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Plumfeld.Analytics.Advertising;
+using Plumfeld.Pet.Voice;
 
 namespace Plumfeld.App.Launch;
 
@@ -16,6 +17,12 @@ public sealed class AppSettings(IConfiguration values)
     public Uri? Content { get; } = Address(values, "Services:Content");
     public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
     public string VoiceKey { get; } = values["Voice:Key"] ?? "";
+
+    /// <summary>The voice service, with the time limit of its requests in seconds under Voice:Timeout.</summary>
+    public VoiceSettings Voice { get; } = new(Address(values, "Voice:Address"), values["Voice:Key"] ?? "")
+    {
+        Timeout = Seconds(values["Voice:Timeout"]),
+    };
 
     public AdSettings Advertising { get; } = new()
     {
@@ -63,6 +70,12 @@ public sealed class AppSettings(IConfiguration values)
             throw new SettingsException($"The settings file \"{file}\" is not a valid JSON object{line}.");
         }
     }
+
+    private static TimeSpan Seconds(string? setting) =>
+        string.IsNullOrWhiteSpace(setting) ? VoiceSettings.DefaultTimeout
+        : double.TryParse(setting, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
+            ? TimeSpan.FromSeconds(seconds)
+            : throw new SettingsException("The setting Voice:Timeout must be a number of seconds above 0.");
 
     private static Uri? Address(IConfiguration values, string key)
     {

@@ -1,3 +1,4 @@
+using NLayer;
 using NVorbis;
 
 namespace Plumfeld.Engine.Audio;
@@ -27,6 +28,25 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
         }
 
         return new AudioClip(name, samples, reader.Channels, reader.SampleRate);
+    }
+
+    /// <exception cref="InvalidDataException">The bytes hold no MPEG audio frame.</exception>
+    public static AudioClip FromMp3(string name, byte[] mp3)
+    {
+        using var reader = new MpegFile(new MemoryStream(mp3));
+        var samples = new List<short>();
+        var chunk = new float[4096];
+        for (int read; (read = reader.ReadSamples(chunk, 0, chunk.Length)) > 0;)
+        {
+            foreach (var sample in chunk.AsSpan(0, read))
+            {
+                samples.Add((short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
+            }
+        }
+
+        return samples.Count > 0
+            ? new AudioClip(name, [.. samples], reader.Channels, reader.SampleRate)
+            : throw new InvalidDataException("It holds no MPEG audio.");
     }
 
     /// <summary>Left and right from -1 to 1. The frame after the last is the first.</summary>

@@ -28,6 +28,18 @@ public sealed class AudioSource(Mixer mixer)
 
     public bool IsPlaying => mixer.Plays(this);
 
+    /// <summary>The frame of the clip that plays now.</summary>
+    public int PlayFrame
+    {
+        get
+        {
+            lock (mixer.Gate)
+            {
+                return (int)_position;
+            }
+        }
+    }
+
     /// <summary>Plays from the start.</summary>
     public void Play()
     {

@@ -24,4 +24,7 @@ public interface IHost
 
     /// <summary>Hands a link to the system's opener and answers whether it was taken.</summary>
     bool OpenLink(Uri link);
+
+    /// <summary>The default recording device. It is opened only while the child is heard.</summary>
+    IMicrophone Microphone { get; }
 }

@@ -7,6 +7,7 @@ using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop;
+using Plumfeld.Pet.Voice;
 
 namespace Plumfeld.Pet.Room;
 
@@ -20,6 +21,10 @@ public sealed partial class DogLobbyView : Node
     private const int BackButtonTarget = 3;
     private const int CameraTarget = 4;
     private const int MessTarget = 6;
+
+    /// <summary>The talk button keeps clear of the bottom edge, where wrists rest.</summary>
+    private const float TalkButtonRise = 220;
+    private const float TalkButtonInset = 10;
 
     private readonly RoomScenery _scenery;
     private readonly MuffpupCleanupGame _messes;
@@ -35,7 +40,12 @@ public sealed partial class DogLobbyView : Node
     private readonly Node _firstMess = new Node { Name = "FirstMess", IgnoresTaps = true }.Sized(150);
 
     public DogLobbyView(
-        PuppyStage puppy, HappyBarView happyBar, SleepPopupView sleepPopup, MuffpupCleanupGame messes, ARView camera)
+        PuppyStage puppy,
+        HappyBarView happyBar,
+        SleepPopupView sleepPopup,
+        MuffpupCleanupGame messes,
+        ARView camera,
+        LiteAiCharacterController voice)
     {
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
@@ -50,6 +60,7 @@ public sealed partial class DogLobbyView : Node
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
+            (Node?)voice.MicButton?.At(Anchor.BottomLeft, Theme.Margin + TalkButtonInset, TalkButtonRise) ?? new Node(),
             _tutorialOverlay,
 
             // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.

@@ -5,6 +5,7 @@ using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Shop.Coins;
+using Plumfeld.Pet.Voice;
 
 namespace Plumfeld.Pet.Room;
 
@@ -20,7 +21,8 @@ public static class PetRoomSceneContextInstaller
             .AddScoped<SleepPopupView>()
             .AddScoped<MuffpupCleanupGame>()
             .AddScoped<ARView>()
-            .AddScoped<ArInfoPopupController>();
+            .AddScoped<ArInfoPopupController>()
+            .AddScoped<LiteAiCharacterController>();
 
         foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])
         {

@@ -11,6 +11,7 @@ public sealed partial class Tour
         FirstRun();
         WelcomeWithEmail();
         Room();
+        Voice();
         Lobby();
         Messes();
         Messages();

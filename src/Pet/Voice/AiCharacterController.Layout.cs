@@ -1,0 +1,55 @@
+using Plumfeld.Core.Widgets;
+using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Motion;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
+
+namespace Plumfeld.Pet.Voice;
+
+// How the screen reads: the language at the top, what was heard and what was answered, and the button at the foot.
+public sealed partial class AiCharacterController
+{
+    private const float TextWidth = 1500;
+    private const float TextHeight = 150;
+    private const float DotSize = 44;
+    private const float Smaller = 0.8f;
+
+    private static readonly TextStyle Caption = Theme.Small with { Size = 40, Alignment = Anchor.Left, Wraps = false };
+    private static readonly TextStyle Hint = Caption with { Colour = Theme.Shade };
+    private static readonly TextStyle Said = Theme.Small with { Alignment = Anchor.TopLeft, IsLiteral = true };
+
+    private Node[] Layout()
+    {
+        var panel = new Panel { Padding = 64, Alignment = Anchor.Left }.With(
+            new Row(28) { new Label(Hint, "Language heard"), _languageToggle, _toggleText },
+            new Label(Hint, "The child said"),
+            _myRecognizedText.Sized(TextWidth, TextHeight),
+            new Label(Hint, "The puppy answered"),
+            _aiText.Sized(TextWidth, TextHeight),
+            new Row(Theme.Gap) { _micButton, _recordingIndicator.Sized(360, DotSize) });
+        return
+        [
+            new Box(Theme.Sky).Fill(),
+            new FitInside(panel, largestScale: Smaller).Fill(Theme.Margin),
+        ];
+    }
+
+    private static Node RecordingIndicator() => new Node { Name = "Recording", Active = false }.With(
+        new Box(Theme.Love.Face, Box.Round) { Name = "RecordingDot" }.Sized(DotSize).At(Anchor.Left),
+        new Label(Caption, "Listening").At(Anchor.Left, DotSize * 1.5f));
+
+    /// <summary>Shows the indicator, with its dot blinking for as long as it shows, or hides it.</summary>
+    private void ShowRecording(bool recording)
+    {
+        (_micButton.IsListening, _recordingIndicator.Active) = (recording, recording);
+        var dot = _recordingIndicator.Children[0];
+        _recordingIndicator.WhileActive.Run(async () =>
+        {
+            while (true)
+            {
+                await dot.FadeTo(0.25f, 0.5f, Ease.InOutSine);
+                await dot.FadeTo(1, 0.5f, Ease.InOutSine);
+            }
+        });
+    }
+}

@@ -1,0 +1,45 @@
+using Plumfeld.Core.Storage;
+using Plumfeld.Engine.Audio;
+using Plumfeld.Engine.Diagnostics;
+
+namespace Plumfeld.Pet.Voice;
+
+/// <summary>Plays the sound of a spoken answer through its file in the data folder.</summary>
+public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
+{
+    public const string FileName = "audio.mp3";
+    public const string ClipName = "spoken answer";
+
+    public AudioSource AudioSource => audioSource;
+
+    /// <summary>The file goes after every answer, whatever this says.</summary>
+    public bool DeleteCachedFile { get; set; } = true;
+
+    public async Task ProcessAudioBytes(byte[] bytes)
+    {
+        var file = data[FileName];
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            // The file is read and deleted on the worker, so that it goes even if the room closes meanwhile.
+            audioSource.Clip = await Offload.Run(() => Task.FromResult(Load(file)));
+            audioSource.Play();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or IndexOutOfRangeException)
+        {
+            Log.Error($"Audio file loading error: {exception.Message}");
+        }
+    }
+
+    private static AudioClip Load(string file)
+    {
+        try
+        {
+            return AudioClip.FromMp3(ClipName, File.ReadAllBytes(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.ClientModel;
+using System.ClientModel.Primitives;
+using OpenAI;
+using OpenAI.Chat;
+using Plumfeld.Core.Storage;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Audio;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Hosting;
+
+namespace Plumfeld.Pet.Voice;
+
+/// <summary>A conversation with the puppy: the recording of each turn, what it is heard to say, and the answers.</summary>
+/// <remarks>The history lasts as long as the conversation; a turn that fails leaves the conversation usable.</remarks>
+public sealed partial class Conversation(VoiceSettings settings, IMicrophone microphone, DataFolder data)
+{
+    public const string FileName = "output.wav";
+    public const string UploadName = "audio.wav";
+    public const string TranscriptionModel = "whisper-1";
+    public const string ChatModel = "gpt-4o-mini";
+    public const float MaxRecordTime = 5;
+
+    /// <summary>The longest recording kept, as room for a late release.</summary>
+    private const int ClipSeconds = 10;
+
+    private readonly List<ChatMessage> _messages = [];
+    private OpenAIClient? _openai;
+    private double _recordStartTime;
+
+    public IReadOnlyList<ChatMessage> Messages => _messages;
+
+    public bool IsRecording { get; private set; }
+
+    /// <summary>Whether the recording has run for as long as a turn may.</summary>
+    public bool IsOverTime => IsRecording && Stage.Current.Time.Now - _recordStartTime >= MaxRecordTime;
+
+    private OpenAIClient OpenAI => _openai ??= NewClient();
+
+    /// <summary>Answers whether a new recording began: not while one runs, nor without a microphone.</summary>
+    public bool StartRecording()
+    {
+        if (IsRecording)
+        {
+            return false;
+        }
+
+        if (!microphone.Start())
+        {
+            Log.Warning("There is no microphone, so the puppy cannot hear.");
+            return false;
+        }
+
+        (IsRecording, _recordStartTime) = (true, Stage.Current.Time.Now);
+        return true;
+    }
+
+    /// <summary>Ends the recording and plays the turn out; gives nothing if there was none or a request failed.</summary>
+    /// <param name="language">The language of the recording, for the transcription.</param>
+    /// <param name="english">Whether a first turn tells the puppy who it is in English, else in Russian.</param>
+    /// <param name="heard">Told the child's words as soon as they are known.</param>
+    public async Task<VoiceTurn?> StopRecording(string language, bool english, Action<string>? heard = null)
+    {
+        if (!IsRecording)
+        {
+            return null;
+        }
+
+        IsRecording = false;
+        microphone.Stop();
+        Log.Info($"Recording stopped. Duration: {Stage.Current.Time.Now - _recordStartTime:0.##} seconds.");
+
+        var samples = microphone.Samples;
+        var wav = WavFile.Write(samples.AsSpan(0, Math.Min(samples.Length, ClipSeconds * IMicrophone.SampleRate)),
+            channels: 1, IMicrophone.SampleRate);
+        File.WriteAllBytes(data[FileName], wav);
+
+        var client = OpenAI;
+        if (await Ask("hear the child", () => Transcribe(client, wav, language)) is not { } text)
+        {
+            return null;
+        }
+
+        heard?.Invoke(text);
+        _messages.Add(new UserChatMessage(_messages.Count == 0 ? PuppyPersona.For(english) + "\n" + text : text));
+        if (await Ask("answer", () => Chat(client, [.. _messages])) is not { } answer)
+        {
+            return null;
+        }
+
+        if (answer.Text is { } said)
+        {
+            _messages.Add(new AssistantChatMessage(said));
+        }
+
+        return new VoiceTurn(text, answer.Text);
+    }
+
+    private static async Task<T?> Ask<T>(string what, Func<Task<T>> request) where T : class
+    {
+        try
+        {
+            return await Offload.Run(request);
+        }
+        catch (Exception exception) when (exception is ClientResultException or HttpRequestException
+            or OperationCanceledException or InvalidOperationException)
+        {
+            Log.Warning($"The puppy could not {what}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private OpenAIClient NewClient() => new(
+        new ApiKeyCredential(settings.Key is { Length: > 0 } key ? key : "none"),
+        new OpenAIClientOptions
+        {
+            Endpoint = settings.Below("/v1"),
+            NetworkTimeout = settings.Timeout,
+            RetryPolicy = new ClientRetryPolicy(maxRetries: 0),
+            Transport = new HttpClientPipelineTransport(settings.NewHttpClient()),
+        });
+}

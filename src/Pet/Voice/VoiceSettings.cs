@@ -1,0 +1,28 @@
+namespace Plumfeld.Pet.Voice;
+
+/// <summary>Where the puppy's ears and voice are served. Without an address the puppy does not talk.</summary>
+/// <remarks>A class, not a record, so that the key never shows in a printed value.</remarks>
+public sealed class VoiceSettings(Uri? address, string key)
+{
+    /// <summary>How long one request may take before the turn is given up.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
+
+    public Uri? Address => address;
+
+    /// <summary>The bearer key. A local service may need none.</summary>
+    public string Key => key;
+
+    public TimeSpan Timeout { get; init; } = DefaultTimeout;
+
+    public bool IsEnabled => address is not null;
+
+    /// <summary>A path below the address, which may itself have one.</summary>
+    public Uri Below(string path) => new((address ?? throw new InvalidOperationException("No voice address is set."))
+        .AbsoluteUri.TrimEnd('/') + path);
+
+    /// <summary>A proxy would look for a loopback address on its own machine.</summary>
+    public HttpClient NewHttpClient() => new(new SocketsHttpHandler { UseProxy = address is not { IsLoopback: true } })
+    {
+        Timeout = Timeout,
+    };
+}

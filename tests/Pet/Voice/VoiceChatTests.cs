@@ -1,0 +1,105 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+using Plumfeld.Pet.Voice;
+
+namespace Plumfeld.Tests.Pet.Voice;
+
+// One voice service at a time: each listens on a port of its own, which the system may hand out twice.
+[Collection(nameof(FakeVoiceService))]
+public sealed class VoiceChatTests
+{
+    private const int OneFrame = 44100 / 60;
+
+    [Fact]
+    public void Two_turns_upload_the_recording_carry_the_history_and_play_the_spoken_answer()
+    {
+        using var room = new VoiceRoom();
+        room.Service.Transcripts.Add("Shall we play ball?");
+
+        room.Hold(1);
+        room.UntilAnswered(1);
+        room.Hold(2);
+        room.UntilAnswered(2);
+
+        var uploads = room.Service.To(FakeVoiceService.Transcriptions).ToList();
+        Assert.Equal(2, uploads.Count);
+        Assert.All(uploads, upload => Assert.Equal("Bearer test-key", upload.Authorization));
+        var wav = Part(uploads[0].Body, "audio.wav");
+        Assert.Equal(("RIFF", "WAVE", 1, 1, 44100, 16), Header(wav));
+        Assert.InRange((wav.Length - 44) / 2, 44100 - OneFrame, 44100 + 2 * OneFrame);
+        Assert.Equal(VoiceRoom.Tone(1).AsSpan(0, 100).ToArray(), Samples(wav, 100));
+        Assert.Contains("whisper-1", uploads[0].Text);
+        Assert.Equal(Part(uploads[1].Body, "audio.wav"), File.ReadAllBytes(room.DataFile("output.wav")));
+
+        var chats = room.Service.To(FakeVoiceService.Completions).Select(Messages).ToList();
+        var first = Assert.Single(chats[0]);
+        Assert.Equal(("user", PuppyPersona.English + "\nHello puppy!"), first);
+        Assert.Equal(
+            [first, ("assistant", "Woof! Hello, friend!"), ("user", "Shall we play ball?")],
+            chats[1]);
+
+        var speech = room.Service.To(FakeVoiceService.Speech).First();
+        Assert.Equal(
+            """{"model":"tts-1","input":"Woof! Hello, friend!","voice":"alloy","response_format":"mp3","speed":1}""",
+            speech.Text);
+        Assert.False(File.Exists(room.DataFile("audio.mp3")));
+    }
+
+    [Fact]
+    public void A_long_hold_is_heard_for_five_seconds_and_the_late_release_does_nothing_more()
+    {
+        using var room = new VoiceRoom();
+        room.Hold(7);
+        room.UntilAnswered(1);
+        room.App.Wait(1);
+
+        var upload = Assert.Single(room.Service.To(FakeVoiceService.Transcriptions));
+        Assert.InRange((Part(upload.Body, "audio.wav").Length - 44) / 2, 5 * 44100 - OneFrame, 5 * 44100 + 2 * OneFrame);
+        Assert.Single(room.Service.To(FakeVoiceService.Completions));
+    }
+
+    [Fact]
+    public void An_answer_without_a_choice_is_said_as_an_empty_text_and_leaves_no_answer_in_the_history()
+    {
+        using var room = new VoiceRoom();
+        room.Service.GivesNoChoice = true;
+        room.Hold(1);
+        room.UntilAnswered(1);
+        room.Service.GivesNoChoice = false;
+        room.Hold(1);
+        room.UntilAnswered(2);
+
+        Assert.Equal("", VoiceScreenTests.Input(room.Service.To(FakeVoiceService.Speech).First()));
+        var second = Messages(room.Service.To(FakeVoiceService.Completions).Last());
+        Assert.Equal(["user", "user"], second.Select(message => message.Item1));
+    }
+
+    private static (string, string, int, int, int, int) Header(byte[] wav) => (
+        Encoding.ASCII.GetString(wav, 0, 4),
+        Encoding.ASCII.GetString(wav, 8, 4),
+        BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(20)),
+        BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)),
+        BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)),
+        BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(34)));
+
+    private static short[] Samples(byte[] wav, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i)))];
+
+    private static List<(string, string)> Messages(FakeVoiceService.Request chat) =>
+        [.. JsonDocument.Parse(chat.Body).RootElement.GetProperty("messages").EnumerateArray().Select(message => (
+            message.GetProperty("role").GetString()!,
+            message.GetProperty("content") is { ValueKind: JsonValueKind.String } text
+                ? text.GetString()!
+                : string.Concat(message.GetProperty("content").EnumerateArray().Select(part => part.GetProperty("text").GetString()))))];
+
+    /// <summary>The bytes of the file in a multipart upload.</summary>
+    private static byte[] Part(byte[] body, string fileName)
+    {
+        var text = Encoding.Latin1.GetString(body);
+        var start = text.IndexOf("\r\n\r\n", text.IndexOf($"filename={fileName}", StringComparison.Ordinal) is var at and >= 0
+            ? at : text.IndexOf($"filename=\"{fileName}\"", StringComparison.Ordinal), StringComparison.Ordinal) + 4;
+        var end = text.IndexOf("\r\n--", start, StringComparison.Ordinal);
+        return body[start..end];
+    }
+}
