@@ -107,4 +107,6 @@ public sealed unsafe class SdlHost : IHost, IDisposable
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context => context.Cancel = _wasToldToQuit = true);
+
+    public ICamera Camera { get; } = new SdlCamera();
 }

@@ -24,4 +24,6 @@ public interface IHost
 
     /// <summary>Hands a link to the system's opener and answers whether it was taken.</summary>
     bool OpenLink(Uri link);
+
+    ICamera Camera { get; }
 }

@@ -34,4 +34,6 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
         _openedLinks.Add(link);
         return true;
     }
+
+    public ICamera Camera { get; set; } = new Cameras.NoCamera();
 }
