@@ -17,6 +17,9 @@ public sealed class AppSettings(IConfiguration values)
     public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
     public string VoiceKey { get; } = values["Voice:Key"] ?? "";
 
+    /// <summary>A folder of pictures to play as the camera, or none for the computer's own.</summary>
+    public string? CameraSource { get; } = values["Camera:Source"] is { Length: > 0 } folder ? folder : null;
+
     public AdSettings Advertising { get; } = new()
     {
         Key = values["Advertising:Key"] ?? "",

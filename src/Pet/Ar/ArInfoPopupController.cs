@@ -42,6 +42,10 @@ public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager
                 view.SetPopupText(Translate("loc_ar_not_supported_android"));
                 view.SetButtonsText(Translate("loc_ar_button_ok"), declineText: "");
                 break;
+            case ArInfoPopupType.CameraSettings:
+                view.SetPopupText(Translate("loc_ar_allow_camera_settings"));
+                view.SetButtonsText(Translate("loc_ar_button_settings"), Translate("loc_ar_button_decline"));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(_infoPopupType), _infoPopupType, null);
         }

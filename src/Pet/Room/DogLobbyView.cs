@@ -39,6 +39,7 @@ public sealed partial class DogLobbyView : Node
     {
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
+            camera.Picture,
             _besideShop.With(
                 sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
                 _topBar = new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
@@ -50,6 +51,7 @@ public sealed partial class DogLobbyView : Node
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
+            camera.SearchButton.At(Anchor.Bottom, 0, Theme.Margin * 2),
             _tutorialOverlay,
 
             // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.

@@ -1,0 +1,167 @@
+using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Drawing;
+using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Tracking;
+
+namespace Plumfeld.Pet.Ar;
+
+// The camera view itself: the scan, the spot the puppy stands on, and the camera's picture with the puppy over it.
+public sealed partial class ARController
+{
+    private const float ScanDuration = 5;
+    private const float ScaleStep = 0.05f;
+
+    /// <summary>The puppy's scale in the window for each unit of its scale in the room, so that 0.5 is a good size.</summary>
+    private const float WindowScalePerModelScale = 1.1f;
+
+    private readonly SceneTracker _tracker = new();
+    private readonly List<Vector3> _collectedPoints = [];
+    private Task? _tracking;
+    private PixelBuffer? _trackedFrame;
+    private Vector3? _currentAnchor;
+    private float _modelScale = 1;
+    private float _placedScale = 1;
+    private float _scanTimer;
+    private (Node Parent, int Index, Vector2 Position, Vector2 Scale)? _room;
+
+    public bool IsScanning { get; private set; }
+
+    /// <summary>Where the puppy stands in the world, once a scan has placed it.</summary>
+    public Vector3? CurrentAnchor => _currentAnchor;
+
+    public void SearchTapEvent() => StartScanning();
+
+    public void SetScale(float delta)
+    {
+        if (IsAR && view.PetHolder.Active && _currentAnchor is not null)
+        {
+            _modelScale = ArPlacement.Pinched(_modelScale, delta, _placedScale);
+        }
+    }
+
+    private void SettingScene()
+    {
+        dog.StopAllAnimations();
+        view.SettingsSwitchButton(IsAR);
+        if (IsAR)
+        {
+            var parent = puppy.Parent!;
+            _room = (parent, parent.Children.ToList().IndexOf(puppy), puppy.AnchoredPosition, puppy.Scale);
+            view.PetHolder.Add(puppy);
+            (puppy.AnchoredPosition, view.Picture.Active) = (Vector2.Zero, true);
+            view.SetActiveUIAR(true);
+            StartScanning();
+            return;
+        }
+
+        view.SetActiveUIAR(false);
+        (view.Picture.Active, view.PetHolder.Active, _currentAnchor) = (false, false, null);
+        view.Picture.Clear();
+        camera.Close();
+        _tracker.Restart();
+        if (_room is var (roomParent, index, position, scale))
+        {
+            roomParent.Insert(index, puppy);
+            (puppy.AnchoredPosition, puppy.Scale, _room) = (position, scale, null);
+        }
+
+        dog.PlayIdleAnimation();
+    }
+
+    private void StartScanning()
+    {
+        if (IsScanning || !IsAR)
+        {
+            return;
+        }
+
+        dog.StopAllAnimations();
+        (view.PetHolder.Active, _currentAnchor) = (false, null);
+        (IsScanning, _scanTimer) = (true, 0);
+        _collectedPoints.Clear();
+        view.StartSearch(ScanDuration);
+        Log.Info("Scanning started.");
+    }
+
+    private void DropScan()
+    {
+        IsScanning = false;
+        view.StopSearch();
+    }
+
+    private void Update()
+    {
+        if (!IsAR || !camera.IsOpen)
+        {
+            return;
+        }
+
+        FollowCamera();
+        if (IsScanning)
+        {
+            _collectedPoints.AddRange(_tracker.Points);
+            _scanTimer += view.Stage.Time.Delta;
+            if (_scanTimer >= ScanDuration)
+            {
+                EndScan();
+            }
+        }
+
+        StandPuppy();
+    }
+
+    /// <summary>Tracks on a worker, and shows each picture together with the turn worked out from it.</summary>
+    private void FollowCamera()
+    {
+        if (_tracking is { IsCompleted: true } && _trackedFrame is { } shown)
+        {
+            view.Picture.Show(shown);
+            _tracking = null;
+        }
+
+        if (_tracking is null && camera.TakeFrame() is { } frame)
+        {
+            _trackedFrame = frame;
+            _tracking = view.Stage.Workers.Run(() =>
+            {
+                _tracker.Follow(frame);
+                return true;
+            });
+        }
+    }
+
+    private void EndScan()
+    {
+        IsScanning = false;
+        var lens = _tracker.Lens;
+        var best = lens is null ? null : ArPlacement.Best(_collectedPoints, point => lens.Viewport(_tracker.ToCamera(point)));
+        if (best is null)
+        {
+            Log.Warning("No point was found to stand the puppy on.");
+        }
+
+        var anchor = best ?? ArPlacement.Fallback(Vector3.Zero, _tracker.ToWorld(Vector3.UnitZ));
+        _currentAnchor = anchor;
+        _modelScale = _placedScale = ArPlacement.ModelScale(anchor.Length());
+        view.PetHolder.Active = true;
+        view.StopSearch();
+        dog.PlayIdleAnimation();
+        signals.Fire<TutorialArSceneSearchCompleteSignal>();
+    }
+
+    private void StandPuppy()
+    {
+        if (_currentAnchor is not { } anchor || _tracker.Lens is not { } lens
+            || _tracker.PixelOf(anchor) is not { } pixel)
+        {
+            view.PetHolder.Active = false;
+            return;
+        }
+
+        var size = new Vector2(lens.Width, lens.Height);
+        view.PetHolder.Active = !IsScanning;
+        view.PetHolder.AnchoredPosition = view.Picture.ToLocal(pixel, size) - view.Picture.Bounds.Min;
+        puppy.Scale = new Vector2(_modelScale * WindowScalePerModelScale);
+    }
+}
