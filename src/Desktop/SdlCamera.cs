@@ -17,8 +17,11 @@ internal sealed unsafe class SdlCamera : ICamera
 
     public bool IsPresent => _isStarted && FirstCamera() != 0;
 
-    public CameraPermission Permission => _camera is null ? CameraPermission.Pending
-        : (int)SDL_GetCameraPermissionState(_camera) switch
+    // The user's last answer holds while the camera is closed, as the system keeps it too.
+    private CameraPermission _lastAnswer = CameraPermission.Pending;
+
+    public CameraPermission Permission => _camera is null ? _lastAnswer
+        : _lastAnswer = (int)SDL_GetCameraPermissionState(_camera) switch
         {
             > 0 => CameraPermission.Approved,
             < 0 => CameraPermission.Denied,

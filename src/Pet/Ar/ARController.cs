@@ -1,3 +1,4 @@
+using Plumfeld.Core.Device.Permissions;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Progress;
 using Plumfeld.Core.Tutorial;
@@ -7,6 +8,7 @@ using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Pet.Puppy;
+using Plumfeld.Pet.Room;
 
 namespace Plumfeld.Pet.Ar;
 
@@ -16,10 +18,13 @@ public sealed partial class ARController(
     ARView view,
     SignalBus signals,
     ArInfoPopupController infoPopup,
+    PermissionManager permissionManager,
     ICamera camera,
     PopupManager popupManager,
     IGlobalTutorial globalTutorial,
+    ArTutorialController arTutorial,
     ProgressManager progressManager,
+    DogLobbyView room,
     PuppyStage puppy,
     DogController dog) : IInitializable, ILateDisposable
 {
@@ -27,6 +32,7 @@ public sealed partial class ARController(
     private const float LeaveSeconds = 2;
 
     private bool _isListeningToTutorial;
+    private bool _isGone;
 
     public bool IsAR { get; private set; }
 
@@ -61,29 +67,53 @@ public sealed partial class ARController(
             signals.Unsubscribe<TutorialStartArSignal>(SwitchModeTapEvent);
         }
 
+        _isGone = true;
         camera.Close();
     }
 
     public void SwitchModeTapEvent()
     {
-        if (!IsAR && !camera.IsPresent)
+        // Leaving always works, whatever became of the camera meanwhile.
+        if (IsAR)
+        {
+            Switch();
+            return;
+        }
+
+        if (!camera.IsPresent)
         {
             infoPopup.ShowPopup(ArInfoPopupType.ArNotSupported);
             return;
         }
 
-        // Leaving always works, whatever became of the camera meanwhile.
-        if (!IsAR && camera.Permission == CameraPermission.Denied)
-        {
-            if (globalTutorial.IsTutorialInProgress)
-            {
-                globalTutorial.TerminateTutorial();
-            }
+        permissionManager.CheckCamera(OnCameraChecked);
+    }
 
-            infoPopup.ShowPopup(ArInfoPopupType.CameraSettings);
+    private void OnCameraChecked(bool isGranted)
+    {
+        // The user may answer the system's question after the room has gone.
+        if (_isGone || IsAR)
+        {
+            camera.Close();
             return;
         }
 
+        if (isGranted)
+        {
+            Switch();
+            return;
+        }
+
+        if (globalTutorial.IsTutorialInProgress)
+        {
+            globalTutorial.TerminateTutorial();
+        }
+
+        infoPopup.ShowPopup(ArInfoPopupType.CameraSettings);
+    }
+
+    private void Switch()
+    {
         var entering = !IsAR;
         popupManager.ShowSplashLoadingScreen(SettingScene, entering ? EnterSeconds : LeaveSeconds);
         IsAR = entering;
@@ -91,10 +121,12 @@ public sealed partial class ARController(
         if (entering)
         {
             camera.Open();
+            arTutorial.SetCurrentOverlayController(room.GetTutorialController());
         }
         else
         {
             DropScan();
+            arTutorial.Withdraw();
         }
 
         view.SettingsSwitchButton(IsAR);

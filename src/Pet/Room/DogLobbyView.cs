@@ -63,6 +63,7 @@ public sealed partial class DogLobbyView : Node
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
+        _tutorialOverlay.AddSceneTarget(ArTutorialController.SearchTarget, camera.SearchButton);
         _tutorialOverlay.AddSceneTarget(MessTarget, _firstMess);
         _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
         _backButton.Tapped = () => BackButtonTapEvent?.Invoke(SelectedMode.Games);

@@ -27,6 +27,7 @@ public static class PetRoomSceneContextInstaller
             services.AddScene(name)
                 .With<DogLobbyView>()
                 .With<DogController>()
+                .With<ArTutorialController>()
                 .With<ARController>()
                 .With<PetCoinsShopPopupController>()
                 .With<PetSceneController>();

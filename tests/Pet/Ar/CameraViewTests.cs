@@ -1,11 +1,11 @@
-using Microsoft.Extensions.DependencyInjection;
-using Plumfeld.Engine.Drawing;
-using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Hosting.Cameras;
+using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Pet.Ar;
 using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Footage;
 using SkiaSharp;
+using static Plumfeld.Data.Tutorial.TutorialStepsEnum;
+using static Plumfeld.Engine.Hosting.CameraPermission;
 
 namespace Plumfeld.Tests.Pet.Ar;
 
@@ -21,12 +21,19 @@ public sealed class CameraViewTests
     }
 
     [Fact]
-    public void A_refused_camera_offers_the_settings()
+    public void A_refused_camera_ends_the_first_run_tutorial_and_offers_the_settings()
     {
-        using var app = Playtest.InPetRoom(options: With(new RefusedCamera()));
-        app.Tap("CameraSwitch");
+        var camera = new AskingCamera { Answer = Denied };
+        using var app = Playtest.InTutorial(TutorialAr_Step19_Open_Ar, options: Playtest.WithCamera(camera));
+        app.FollowTutorialStep();
         app.Until(() => app.Shows("CameraPermissionPopup/Decline"), "the message");
-        Assert.False(app.InScene<ARController>().IsAR);
+        Assert.False(app.InScene<ARController>().IsAR || app.Get<GlobalTutorialController>().IsTutorialInProgress);
+        Assert.False(camera.IsOpen);
+
+        app.Tap("CameraPermissionPopup/Ok");
+        app.Wait(1);
+        Assert.False(app.Shows("CameraPermissionPopup"));
+        Assert.True(app.Shows("PuppyChest"));
     }
 
     [Fact]
@@ -38,7 +45,8 @@ public sealed class CameraViewTests
             new Pan(room, new SKSizeI(640, 360), frames: 40).WriteTo(footage.Path);
         }
 
-        using var app = Playtest.InPetRoom(options: With(new FolderCamera(footage.Path)));
+        var camera = new FolderCamera(footage.Path);
+        using var app = Playtest.InRoomWithCamera(camera);
         app.Tap("CameraSwitch");
         app.Wait(4.5f);
         Assert.True(app.Shows("CameraPicture") && app.Shows("Searching"));
@@ -49,25 +57,7 @@ public sealed class CameraViewTests
 
         app.Tap("CameraSwitch");
         app.Wait(2.5f);
-        Assert.False(controller.IsAR || app.Shows("CameraPicture"));
+        Assert.False(controller.IsAR || app.Shows("CameraPicture") || camera.IsOpen);
         Assert.True(app.Shows("PuppyChest"));
-    }
-
-    private static PlaytestOptions With(ICamera camera) =>
-        new() { Rebind = services => services.AddSingleton(camera) };
-
-    private sealed class RefusedCamera : ICamera
-    {
-        public bool IsPresent => true;
-        public CameraPermission Permission => CameraPermission.Denied;
-        public bool IsOpen => false;
-
-        public bool Open() => false;
-
-        public PixelBuffer? TakeFrame() => null;
-
-        public void Close()
-        {
-        }
     }
 }
