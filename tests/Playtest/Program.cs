@@ -93,14 +93,16 @@ static Command BenchCommand()
     var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
     var words = new Option<bool>("--words") { Description = "Only the word game." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
+    var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden,
+        colouring, letters, words, hidden, camera,
     };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden
+        : given.GetValue(camera) ? Bench.Camera
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

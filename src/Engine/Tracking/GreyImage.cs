@@ -17,10 +17,10 @@ public sealed class GreyImage(int width, int height)
     public static GreyImage Of(PixelBuffer frame, int factor)
     {
         var grey = new GreyImage(frame.Size.Width / factor, frame.Size.Height / factor);
-        var pixels = frame.Pixels;
         var share = 1f / (factor * factor * 256);
-        for (var y = 0; y < grey.Height; y++)
+        Parallel.For(0, grey.Height, y =>
         {
+            var pixels = frame.Pixels;
             for (var x = 0; x < grey.Width; x++)
             {
                 var sum = 0;
@@ -35,7 +35,7 @@ public sealed class GreyImage(int width, int height)
 
                 grey.Values[y * grey.Width + x] = sum * share;
             }
-        }
+        });
 
         return grey;
     }

@@ -18,6 +18,9 @@ public sealed class SceneTracker
     /// <summary>In pixels of the working picture: within this, a corner counts fully; beyond twice it, it is dropped.</summary>
     private const float Tolerance = 1.5f;
 
+    /// <summary>The share of the grid's cells that may hold a corner before new ones are looked for.</summary>
+    private const float RefillBelow = 0.6f;
+
     private readonly List<Corner> _corners = [];
     private GreyImage[]? _last;
     private int _factor = 1;
@@ -50,9 +53,17 @@ public sealed class SceneTracker
             Turn = Solve(Turn);
         }
 
-        AddCorners(pyramid[0]);
+        // New corners only where many were lost: a search costs more than the following.
+        if (_corners.Count < RefillBelow * CellCount(pyramid[0]))
+        {
+            AddCorners(pyramid[0]);
+        }
+
         _last = pyramid;
     }
+
+    /// <summary>What the last picture showed, or none before the first.</summary>
+    public SceneSight? Sight() => Lens is null ? null : new SceneSight(Lens, Turn, [.. Points]);
 
     public void Restart()
     {
@@ -79,20 +90,21 @@ public sealed class SceneTracker
         return levels;
     }
 
+    // Each corner is followed on its own, so they share out among the cores.
     private void FollowCorners(GreyImage[] from, GreyImage[] to)
     {
-        for (var i = _corners.Count - 1; i >= 0; i--)
+        var found = new (float X, float Y)?[_corners.Count];
+        Parallel.For(0, found.Length, i => found[i] = OpticalFlow.Follow(from, to, _corners[i].X, _corners[i].Y));
+        var kept = 0;
+        for (var i = 0; i < found.Length; i++)
         {
-            var corner = _corners[i];
-            if (OpticalFlow.Follow(from, to, corner.X, corner.Y) is { } found)
+            if (found[i] is { } place)
             {
-                _corners[i] = corner with { X = found.X, Y = found.Y };
-            }
-            else
-            {
-                _corners.RemoveAt(i);
+                _corners[kept++] = _corners[i] with { X = place.X, Y = place.Y };
             }
         }
+
+        _corners.RemoveRange(kept, _corners.Count - kept);
     }
 
     private Quaternion Solve(Quaternion guess)
@@ -128,6 +140,8 @@ public sealed class SceneTracker
             _corners.Add(new Corner(x, y, ToWorld(Seen(new Corner(x, y, default)))));
         }
     }
+
+    private static int CellCount(GreyImage image) => CornerFinder.GridOf(image) is var (columns, rows) ? columns * rows : 0;
 
     private Vector3 Seen(Corner corner) => Lens!.Ray((corner.X + 0.5f) * _factor, (corner.Y + 0.5f) * _factor);
 

@@ -15,10 +15,11 @@ public sealed partial class ARController
     /// <summary>The puppy's scale in the window for each unit of its scale in the room, so that 0.5 is a good size.</summary>
     private const float WindowScalePerModelScale = 1.1f;
 
-    private readonly SceneTracker _tracker = new();
+    private SceneTracker _tracker = new();
     private readonly List<Vector3> _collectedPoints = [];
-    private Task? _tracking;
+    private Task<SceneSight?>? _tracking;
     private PixelBuffer? _trackedFrame;
+    private SceneSight? _sight;
     private Vector3? _currentAnchor;
     private float _modelScale = 1;
     private float _placedScale = 1;
@@ -59,7 +60,8 @@ public sealed partial class ARController
         (view.Picture.Active, view.PetHolder.Active, _currentAnchor) = (false, false, null);
         view.Picture.Clear();
         camera.Close();
-        _tracker.Restart();
+        // A picture still being tracked goes on with the old tracker, and nobody hears of it.
+        (_tracking, _sight, _tracker) = (null, null, new SceneTracker());
         if (_room is var (roomParent, index, position, scale))
         {
             roomParent.Insert(index, puppy);
@@ -100,7 +102,6 @@ public sealed partial class ARController
         FollowCamera();
         if (IsScanning)
         {
-            _collectedPoints.AddRange(_tracker.Points);
             _scanTimer += view.Stage.Time.Delta;
             if (_scanTimer >= ScanDuration)
             {
@@ -112,12 +113,21 @@ public sealed partial class ARController
     }
 
     /// <summary>Tracks on a worker, and shows each picture together with the turn worked out from it.</summary>
+    /// <remarks>The tracker is the worker's alone while it runs: the main thread reads only what it handed back.</remarks>
     private void FollowCamera()
     {
-        if (_tracking is { IsCompleted: true } && _trackedFrame is { } shown)
+        if (_tracking is { IsCompleted: true } tracked)
         {
-            view.Picture.Show(shown);
             _tracking = null;
+            if (tracked.IsCompletedSuccessfully && tracked.GetAwaiter().GetResult() is { } sight)
+            {
+                view.Picture.Show(_trackedFrame!);
+                _sight = sight;
+                if (IsScanning)
+                {
+                    _collectedPoints.AddRange(sight.Points);
+                }
+            }
         }
 
         if (_tracking is null && camera.TakeFrame() is { } frame)
@@ -126,7 +136,7 @@ public sealed partial class ARController
             _tracking = view.Stage.Workers.Run(() =>
             {
                 _tracker.Follow(frame);
-                return true;
+                return _tracker.Sight();
             });
         }
     }
@@ -134,14 +144,14 @@ public sealed partial class ARController
     private void EndScan()
     {
         IsScanning = false;
-        var lens = _tracker.Lens;
-        var best = lens is null ? null : ArPlacement.Best(_collectedPoints, point => lens.Viewport(_tracker.ToCamera(point)));
+        var sight = _sight;
+        var best = sight is null ? null : ArPlacement.Best(_collectedPoints, point => sight.Lens.Viewport(sight.ToCamera(point)));
         if (best is null)
         {
             Log.Warning("No point was found to stand the puppy on.");
         }
 
-        var anchor = best ?? ArPlacement.Fallback(Vector3.Zero, _tracker.ToWorld(Vector3.UnitZ));
+        var anchor = best ?? ArPlacement.Fallback(Vector3.Zero, sight?.ToWorld(Vector3.UnitZ) ?? Vector3.UnitZ);
         _currentAnchor = anchor;
         _modelScale = _placedScale = ArPlacement.ModelScale(anchor.Length());
         view.PetHolder.Active = true;
@@ -152,14 +162,13 @@ public sealed partial class ARController
 
     private void StandPuppy()
     {
-        if (_currentAnchor is not { } anchor || _tracker.Lens is not { } lens
-            || _tracker.PixelOf(anchor) is not { } pixel)
+        if (_currentAnchor is not { } anchor || _sight is not { } sight || sight.PixelOf(anchor) is not { } pixel)
         {
             view.PetHolder.Active = false;
             return;
         }
 
-        var size = new Vector2(lens.Width, lens.Height);
+        var size = new Vector2(sight.Lens.Width, sight.Lens.Height);
         view.PetHolder.Active = !IsScanning;
         view.PetHolder.AnchoredPosition = view.Picture.ToLocal(pixel, size) - view.Picture.Bounds.Min;
         puppy.Scale = new Vector2(_modelScale * WindowScalePerModelScale);

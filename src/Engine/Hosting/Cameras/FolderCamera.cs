@@ -3,15 +3,21 @@ using SkiaSharp;
 
 namespace Plumfeld.Engine.Hosting.Cameras;
 
-/// <summary>Plays a folder of pictures as the camera, one a frame in the order of their names, holding the last.</summary>
-/// <remarks>For tests, tours and computers without a webcam. The user's leave is taken as given.</remarks>
-public sealed class FolderCamera(string folder) : ICamera
+/// <summary>Plays a folder of pictures as the camera, one a frame in the order of their names.</summary>
+/// <remarks>
+/// For tests, tours and computers without a webcam. The user's leave is taken as given. Each picture is decoded on a
+/// worker while the one before is shown, so a frame never waits for a decode: a picture not ready yet comes a frame later.
+/// </remarks>
+/// <param name="loops">Starts again from the first after the last; otherwise the last one stays.</param>
+public sealed class FolderCamera(string folder, bool loops = false) : ICamera
 {
     private static readonly string[] Kinds = [".png", ".jpg", ".jpeg", ".webp", ".bmp"];
 
-    private readonly FrameRing _ring = new();
+    // One more than a camera's own: the next picture is written while the last two hold.
+    private readonly FrameRing _ring = new(count: 4);
     private string[] _pictures = [];
-    private int _shown;
+    private int _next;
+    private Task<PixelBuffer?>? _decoding;
 
     public bool IsPresent => Directory.Exists(folder);
     public CameraPermission Permission => CameraPermission.Approved;
@@ -19,41 +25,69 @@ public sealed class FolderCamera(string folder) : ICamera
 
     public bool Open()
     {
-        if (!IsPresent)
+        if (IsOpen || !IsPresent)
         {
-            return false;
+            return IsOpen;
         }
 
         _pictures = [.. Directory.EnumerateFiles(folder)
             .Where(file => Kinds.Contains(Path.GetExtension(file).ToLowerInvariant()))
             .Order(StringComparer.Ordinal)];
-        (_shown, IsOpen) = (0, _pictures.Length > 0);
+        (_next, IsOpen) = (0, _pictures.Length > 0);
+        DecodeNext();
         return IsOpen;
     }
 
     public PixelBuffer? TakeFrame()
     {
-        if (!IsOpen || _shown >= _pictures.Length)
+        if (_decoding is not { IsCompleted: true } decoded)
         {
             return null;
         }
 
-        using var codec = SKCodec.Create(_pictures[_shown++]);
-        if (codec is null)
-        {
-            return null;
-        }
-
-        var frame = _ring.Next(new SKSizeI(codec.Info.Width, codec.Info.Height));
-        var info = new SKImageInfo(frame.Size.Width, frame.Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        return codec.GetPixels(info, frame.Address) is SKCodecResult.Success or SKCodecResult.IncompleteInput
-            ? frame
-            : null;
+        var frame = decoded.IsCompletedSuccessfully ? decoded.GetAwaiter().GetResult() : null;
+        DecodeNext();
+        return frame;
     }
 
     public void Close()
     {
-        IsOpen = false;
+        (IsOpen, _decoding) = (false, null);
         _ring.Clear();
+    }
+
+    private void DecodeNext()
+    {
+        if (loops && _next >= _pictures.Length)
+        {
+            _next = 0;
+        }
+
+        if (!IsOpen || _next >= _pictures.Length)
+        {
+            _decoding = null;
+            return;
+        }
+
+        var file = _pictures[_next++];
+        using (var codec = SKCodec.Create(file))
+        {
+            if (codec is null)
+            {
+                _decoding = Task.FromResult<PixelBuffer?>(null);
+                return;
+            }
+
+            var size = new SKSizeI(codec.Info.Width, codec.Info.Height);
+            var buffer = _ring.Next(size);
+            _decoding = Stage.Current.Workers.Run(() => Decode(file, buffer));
+        }
+    }
+
+    private static PixelBuffer? Decode(string file, PixelBuffer into)
+    {
+        using var codec = SKCodec.Create(file);
+        var info = new SKImageInfo(into.Size.Width, into.Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        return codec?.GetPixels(info, into.Address) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? into : null;
     }
 }

@@ -3,12 +3,11 @@ using SkiaSharp;
 
 namespace Plumfeld.Engine.Hosting.Cameras;
 
-/// <summary>Three buffers of one size that go round, so that a picture holds while the next two are written.</summary>
-public sealed class FrameRing
+/// <summary>Buffers of one size that go round, so that a picture holds while the next ones are written.</summary>
+/// <param name="count">Three let a picture hold for the next two; a camera that writes ahead needs one more.</param>
+public sealed class FrameRing(int count = 3)
 {
-    private const int Count = 3;
-
-    private readonly PixelBuffer?[] _buffers = new PixelBuffer?[Count];
+    private readonly PixelBuffer?[] _buffers = new PixelBuffer?[count];
     private int _next;
 
     /// <summary>The buffer to write the next picture into. A new size starts the ring afresh.</summary>
@@ -20,7 +19,7 @@ public sealed class FrameRing
             buffer = _buffers[_next] = new PixelBuffer(size);
         }
 
-        _next = (_next + 1) % Count;
+        _next = (_next + 1) % count;
         return buffer;
     }
 
