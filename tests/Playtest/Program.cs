@@ -56,10 +56,11 @@ static Command TourCommand()
     var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
     var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
+    var cameraView = new Option<bool>("--camera") { Description = "Only the camera view's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters, words, hidden,
+        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -71,7 +72,8 @@ static Command TourCommand()
             given.GetValue(colouring),
             given.GetValue(letters),
             given.GetValue(words),
-            given.GetValue(hidden))));
+            given.GetValue(hidden),
+            given.GetValue(cameraView))));
     return command;
 }
 

@@ -12,8 +12,9 @@ public sealed partial class ARController
     private const float ScanDuration = 5;
     private const float ScaleStep = 0.05f;
 
-    /// <summary>The puppy's scale in the window for each unit of its scale in the room, so that 0.5 is a good size.</summary>
-    private const float WindowScalePerModelScale = 1.1f;
+    /// <summary>The puppy's scale in the window for each unit of its placed scale, at a metre from the camera.</summary>
+    /// <remarks>Sized as a toy puppy a hand tall: a quarter of the picture's height at the tracker's depth.</remarks>
+    private const float WindowScaleAtOneMetre = 1.05f;
 
     private SceneTracker _tracker = new();
     private readonly List<Vector3> _collectedPoints = [];
@@ -144,8 +145,11 @@ public sealed partial class ARController
     private void EndScan()
     {
         IsScanning = false;
+        // What the camera still sees counts too: a camera held still for the whole scan brings no new points. With no
+        // planes to tell the floor by, the puppy is stood low in the picture, where a webcam sees the floor or a table.
         var sight = _sight;
-        var best = sight is null ? null : ArPlacement.Best(_collectedPoints, point => sight.Lens.Viewport(sight.ToCamera(point)));
+        var best = sight is null ? null : ArPlacement.Best(
+            _collectedPoints.Concat(sight.Points), point => sight.Lens.Viewport(sight.ToCamera(point)), ArPlacement.StandingAim);
         if (best is null)
         {
             Log.Warning("No point was found to stand the puppy on.");
@@ -171,6 +175,7 @@ public sealed partial class ARController
         var size = new Vector2(sight.Lens.Width, sight.Lens.Height);
         view.PetHolder.Active = !IsScanning;
         view.PetHolder.AnchoredPosition = view.Picture.ToLocal(pixel, size) - view.Picture.Bounds.Min;
-        puppy.Scale = new Vector2(_modelScale * WindowScalePerModelScale);
+        // Farther is smaller, as the camera's lens draws it.
+        puppy.Scale = new Vector2(_modelScale * WindowScaleAtOneMetre / Math.Max(anchor.Length(), ArPlacement.Nearest));
     }
 }

@@ -12,7 +12,7 @@ public sealed class ARView : Node
 
     private readonly PictureButton _switchARModeButton = new("CameraSwitch", Theme.Paint, new Vector2(SwitchSize), inset: 22);
     private readonly PictureButton _searchButton = new("Search", Theme.Reward, new Vector2(SwitchSize), inset: 22);
-    private readonly Box _fillSearchImage = new Box(Theme.Go.Face, Box.Round) { Name = "SearchFill", IgnoresTaps = true };
+    private readonly SearchRing _fillSearchImage = new();
     private readonly Node _searchIndicator = new() { Name = "Searching", Active = false, IgnoresTaps = true };
     private float _searchSeconds;
     private float _searched;
@@ -89,6 +89,5 @@ public sealed class ARView : Node
         }
     });
 
-    /// <summary>The ring fills from the middle outwards, around the button.</summary>
-    private void SetSearchFill(float amount) => _fillSearchImage.Scale = new Vector2(0.75f + 0.25f * amount) * (amount > 0 ? 1 : 0);
+    private void SetSearchFill(float amount) => _fillSearchImage.Amount = amount;
 }

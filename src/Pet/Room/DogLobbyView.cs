@@ -51,7 +51,7 @@ public sealed partial class DogLobbyView : Node
                 GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
-            camera.SearchButton.At(Anchor.Bottom, 0, Theme.Margin * 2),
+            camera.SearchButton.At(Anchor.BottomLeft, Theme.Margin * 2, Theme.Margin * 2),
             _tutorialOverlay,
 
             // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.

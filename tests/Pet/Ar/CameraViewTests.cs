@@ -55,6 +55,9 @@ public sealed class CameraViewTests
         Assert.NotNull(controller.CurrentAnchor);
         Assert.True(app.Shows("PetHolder") && !app.Shows("Searching"));
 
+        // The footage ended before the scan began: what the camera still sees is enough to stand on.
+        Assert.DoesNotContain(app.Log, entry => entry.Message.StartsWith("No point", StringComparison.Ordinal));
+
         app.Tap("CameraSwitch");
         app.Wait(2.5f);
         Assert.False(controller.IsAR || app.Shows("CameraPicture") || camera.IsOpen);

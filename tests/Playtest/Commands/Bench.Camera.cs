@@ -17,7 +17,7 @@ public static partial class Bench
         var pan = new Pan(room, Webcam, PanFrames);
         using (var footage = new TempFolder())
         {
-            WriteToAndFro(pan, footage.Path);
+            pan.WriteToAndFro(footage.Path);
             var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path, loops: true));
             app.Tap("CameraSwitch");
             app.Wait(9.5f);
@@ -29,16 +29,6 @@ public static partial class Bench
         Measure(output, "camera-tracker-1280x720", warmUps: PanFrames, runs: PanFrames * 4,
             prepare: run => next = frames[ToAndFro(run)],
             work: () => tracker.Follow(next));
-    }
-
-    /// <summary>The pan there and back, so that a camera playing it round never jumps.</summary>
-    private static void WriteToAndFro(Pan pan, string folder)
-    {
-        pan.WriteTo(folder);
-        for (var i = PanFrames - 2; i > 0; i--)
-        {
-            File.Copy(Path.Combine(folder, $"frame-{i:D4}.png"), Path.Combine(folder, $"frame-{2 * PanFrames - 2 - i:D4}.png"));
-        }
     }
 
     private static int ToAndFro(int frame) => frame % (2 * PanFrames - 2) is var at && at < PanFrames ? at : 2 * PanFrames - 2 - at;

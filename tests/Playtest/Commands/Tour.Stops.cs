@@ -13,6 +13,7 @@ public sealed partial class Tour
         Room();
         Lobby();
         Messes();
+        CameraView();
         Messages();
         CoinsShop();
         Overlays();

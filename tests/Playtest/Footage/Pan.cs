@@ -70,6 +70,16 @@ public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
         }
     }
 
+    /// <summary>Writes the pan there and back, so that a camera playing it round never jumps.</summary>
+    public void WriteToAndFro(string folder)
+    {
+        WriteTo(folder);
+        for (var i = frames - 2; i > 0; i--)
+        {
+            File.Copy(Path.Combine(folder, $"frame-{i:D4}.png"), Path.Combine(folder, $"frame-{2 * frames - 2 - i:D4}.png"));
+        }
+    }
+
     /// <summary>The pan starts a little to the left, so that it sweeps across the middle of the picture.</summary>
     private static Quaternion Start => Quaternion.CreateFromYawPitchRoll(Radians(-YawSweep / 2), 0, 0);
 
