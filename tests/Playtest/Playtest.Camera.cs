@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Storage;
+using Plumfeld.Data.Player;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Hosting;
 using Plumfeld.Pet.Ar;
@@ -13,8 +14,9 @@ public sealed partial class Playtest
         (options ?? new PlaytestOptions()) with { Rebind = services => services.AddSingleton(camera) };
 
     /// <summary>The pet room of a child who has seen the camera view's tutorial, with this camera.</summary>
-    public static Playtest InRoomWithCamera(ICamera camera, PlaytestOptions? options = null) =>
-        InPetRoom(options: WithCamera(camera, options), preferences: () => PlayerPrefsManager.IsArTutorialFinished = true);
+    public static Playtest InRoomWithCamera(
+        ICamera camera, PlaytestOptions? options = null, Action<ProgressData>? arrange = null) => InPetRoom(
+        arrange, WithCamera(camera, options), preferences: () => PlayerPrefsManager.IsArTutorialFinished = true);
 
     /// <summary>Does what the camera view's tutorial asks for, and waits until it has gone on.</summary>
     public void FollowArTutorialStep()

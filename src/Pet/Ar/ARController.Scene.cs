@@ -46,6 +46,9 @@ public sealed partial class ARController
     {
         dog.StopAllAnimations();
         view.SettingsSwitchButton(IsAR);
+
+        // The messes belong to the room's floor, not to the child's.
+        messes.Active = !IsAR;
         if (IsAR)
         {
             var parent = puppy.Parent!;

@@ -7,6 +7,7 @@ using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Room;
 
@@ -25,6 +26,7 @@ public sealed partial class ARController(
     ArTutorialController arTutorial,
     ProgressManager progressManager,
     DogLobbyView room,
+    MuffpupCleanupGame messes,
     PuppyStage puppy,
     DogController dog) : IInitializable, ILateDisposable
 {

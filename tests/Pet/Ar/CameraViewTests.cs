@@ -1,6 +1,7 @@
 using Plumfeld.Engine.Hosting.Cameras;
 using Plumfeld.Lobby.Tutorial;
 using Plumfeld.Pet.Ar;
+using Plumfeld.Pet.Cleanup;
 using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Footage;
 using SkiaSharp;
@@ -46,10 +47,12 @@ public sealed class CameraViewTests
         }
 
         var camera = new FolderCamera(footage.Path);
-        using var app = Playtest.InRoomWithCamera(camera);
+        using var app = Playtest.InRoomWithCamera(camera, arrange: save => save.ActivePoops = 4);
+        var messes = app.InScene<MuffpupCleanupGame>();
         app.Tap("CameraSwitch");
         app.Wait(4.5f);
         Assert.True(app.Shows("CameraPicture") && app.Shows("Searching"));
+        Assert.DoesNotContain(messes.Poops, app.Visible().Contains);
         app.Wait(5);
         var controller = app.InScene<ARController>();
         Assert.NotNull(controller.CurrentAnchor);
@@ -62,5 +65,6 @@ public sealed class CameraViewTests
         app.Wait(2.5f);
         Assert.False(controller.IsAR || app.Shows("CameraPicture") || camera.IsOpen);
         Assert.True(app.Shows("PuppyChest"));
+        Assert.Equal(4, messes.Poops.Count(app.Visible().Contains));
     }
 }
