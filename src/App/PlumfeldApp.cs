@@ -8,6 +8,7 @@ using Plumfeld.Data;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Hosting;
+using Plumfeld.Engine.Hosting.Cameras;
 using Plumfeld.Engine.Scenes;
 
 namespace Plumfeld.App;
@@ -38,7 +39,8 @@ public sealed class PlumfeldApp : IDisposable
             .AddSingleton(Stage.Journal)
             .AddSingleton(host.Clock)
             .AddSingleton(options)
-            .AddSingleton(data);
+            .AddSingleton(data)
+            .AddSingleton<ICamera>(settings.CameraSource is { } pictures ? new FolderCamera(pictures) : host.Camera);
         ProjectSettingsInstaller.InstallBindings(services, Stage.Content, settings);
         ProjectInstaller.InstallBindings(services, Stage, options);
         SceneTable.InstallBindings(services);

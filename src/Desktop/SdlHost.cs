@@ -109,4 +109,6 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         PosixSignalRegistration.Create(signal, context => context.Cancel = _wasToldToQuit = true);
 
     public IMicrophone Microphone { get; } = new SdlMicrophone();
+
+    public ICamera Camera { get; } = new SdlCamera();
 }

@@ -31,13 +31,16 @@ public sealed partial class Playtest
     }
 
     /// <summary>A later start of a child who has a puppy and has been through the tutorial.</summary>
-    public static Playtest InPetRoom(Action<ProgressData>? arrange = null, PlaytestOptions? options = null)
+    /// <param name="preferences">Sets this computer's flags, before the start that the playtest plays.</param>
+    public static Playtest InPetRoom(
+        Action<ProgressData>? arrange = null, PlaytestOptions? options = null, Action? preferences = null)
     {
         var save = new ProgressData { PetName = "Biscuit", TutorialFinished = true };
         arrange?.Invoke(save);
 
         var app = new Playtest(options).Launch();
         PlayerPrefsManager.GdprAccepted = true;
+        preferences?.Invoke();
         app.Get<SaveStore>().Save(ProgressManager.RecordKey, save, DataJson.Default.ProgressData);
         app.Kill();
         app.Launch().Until(app.Get<ProgressManager>().IsTablet ? SceneNames.PetRoomTablet : SceneNames.PetRoom);

@@ -56,10 +56,11 @@ static Command TourCommand()
     var letters = new Option<bool>("--letters") { Description = "Only the letter game's screens." };
     var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
+    var cameraView = new Option<bool>("--camera") { Description = "Only the camera view's screens." };
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters, words, hidden,
+        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -71,7 +72,8 @@ static Command TourCommand()
             given.GetValue(colouring),
             given.GetValue(letters),
             given.GetValue(words),
-            given.GetValue(hidden))));
+            given.GetValue(hidden),
+            given.GetValue(cameraView))));
     return command;
 }
 
@@ -93,14 +95,16 @@ static Command BenchCommand()
     var letters = new Option<bool>("--letters") { Description = "Only the letter game." };
     var words = new Option<bool>("--words") { Description = "Only the word game." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
+    var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden,
+        colouring, letters, words, hidden, camera,
     };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden
+        : given.GetValue(camera) ? Bench.Camera
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

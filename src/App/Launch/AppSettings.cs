@@ -24,6 +24,9 @@ public sealed class AppSettings(IConfiguration values)
         Timeout = Seconds(values["Voice:Timeout"]),
     };
 
+    /// <summary>A folder of pictures to play as the camera, or none for the computer's own.</summary>
+    public string? CameraSource { get; } = values["Camera:Source"] is { Length: > 0 } folder ? folder : null;
+
     public AdSettings Advertising { get; } = new()
     {
         Key = values["Advertising:Key"] ?? "",

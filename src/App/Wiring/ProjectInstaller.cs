@@ -9,7 +9,9 @@ using Plumfeld.Core.Audio;
 using Plumfeld.Core.Content;
 using Plumfeld.Core.Debugging;
 using Plumfeld.Core.Device;
+using Plumfeld.Core.Device.Permissions;
 using Plumfeld.Core.Effects;
+using Plumfeld.Core.Managers;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
@@ -54,8 +56,11 @@ internal static class ProjectInstaller
             .AddSingle<SaveStore>()
             .AddSingle<LanguageManager>()
             .AddSingle<BasePopupView.PopupFactory>()
+            .AddSingle<PermissionChecker>()
             .AddSingle<NetworkManager>()
+            .AddSingle<PermissionManager>()
             .AddSingle<AnalyticsManager>()
+            .AddSingle<IosAttPermissionManager>()
             .AddSingle<PopupManager>()
             .AddSingleton<ApplicationPauseManager>()
             .AddSingleton(new AudioSource(stage.Mixer))

@@ -27,4 +27,7 @@ public interface IHost
 
     /// <summary>The default recording device. It is opened only while the child is heard.</summary>
     IMicrophone Microphone { get; }
+
+    /// <summary>The camera that the camera view shows. It is opened only while that view shows.</summary>
+    ICamera Camera { get; }
 }

@@ -1,19 +1,51 @@
+using Plumfeld.Core.Device.Permissions;
+using Plumfeld.Core.Popups;
+using Plumfeld.Core.Progress;
+using Plumfeld.Core.Tutorial;
+using Plumfeld.Data.Player;
 using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Flow;
+using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Pet.Cleanup;
+using Plumfeld.Pet.Puppy;
+using Plumfeld.Pet.Room;
 
 namespace Plumfeld.Pet.Ar;
 
 /// <summary>Switches between the room and the camera view, by the room's button or at the tutorial's request.</summary>
-/// <remarks>No device of ours has a camera view yet, so a switch explains that and the room stays as it was.</remarks>
-public sealed class ARController(Scene scene, ARView view, SignalBus signals, ArInfoPopupController infoPopup)
-    : IInitializable, ILateDisposable
+public sealed partial class ARController(
+    Scene scene,
+    ARView view,
+    SignalBus signals,
+    ArInfoPopupController infoPopup,
+    PermissionManager permissionManager,
+    ICamera camera,
+    PopupManager popupManager,
+    IGlobalTutorial globalTutorial,
+    ArTutorialController arTutorial,
+    ProgressManager progressManager,
+    DogLobbyView room,
+    MuffpupCleanupGame messes,
+    PuppyStage puppy,
+    DogController dog) : IInitializable, ILateDisposable
 {
+    private const float EnterSeconds = 4;
+    private const float LeaveSeconds = 2;
+
     private bool _isListeningToTutorial;
+    private bool _isGone;
+
+    public bool IsAR { get; private set; }
 
     public void Initialize()
     {
         view.SwitchModeTapEvent += SwitchModeTapEvent;
+        view.SearchTapEvent += SearchTapEvent;
+        view.ScaleUpTapEvent += ScaleUpTapEvent;
+        view.ScaleDownTapEvent += ScaleDownTapEvent;
+        view.PetHolder.Active = false;
+        view.Zoom.Zoom += SetScale;
 
         // One frame on, as the device's support is known by then.
         scene.Run(async () =>
@@ -22,16 +54,87 @@ public sealed class ARController(Scene scene, ARView view, SignalBus signals, Ar
             signals.Subscribe<TutorialStartArSignal>(SwitchModeTapEvent);
             _isListeningToTutorial = true;
         });
+        scene.Lifetime.EveryFrame(Update);
     }
 
     public void LateDispose()
     {
         view.SwitchModeTapEvent -= SwitchModeTapEvent;
+        view.SearchTapEvent -= SearchTapEvent;
+        view.ScaleUpTapEvent -= ScaleUpTapEvent;
+        view.ScaleDownTapEvent -= ScaleDownTapEvent;
+        view.Zoom.Zoom -= SetScale;
         if (_isListeningToTutorial)
         {
             signals.Unsubscribe<TutorialStartArSignal>(SwitchModeTapEvent);
         }
+
+        _isGone = true;
+        camera.Close();
     }
 
-    public void SwitchModeTapEvent() => infoPopup.ShowPopup(ArInfoPopupType.ArNotSupported);
+    public void SwitchModeTapEvent()
+    {
+        // Leaving always works, whatever became of the camera meanwhile.
+        if (IsAR)
+        {
+            Switch();
+            return;
+        }
+
+        if (!camera.IsPresent)
+        {
+            infoPopup.ShowPopup(ArInfoPopupType.ArNotSupported);
+            return;
+        }
+
+        permissionManager.CheckCamera(OnCameraChecked);
+    }
+
+    private void OnCameraChecked(bool isGranted)
+    {
+        // The user may answer the system's question after the room has gone.
+        if (_isGone || IsAR)
+        {
+            camera.Close();
+            return;
+        }
+
+        if (isGranted)
+        {
+            Switch();
+            return;
+        }
+
+        if (globalTutorial.IsTutorialInProgress)
+        {
+            globalTutorial.TerminateTutorial();
+        }
+
+        infoPopup.ShowPopup(ArInfoPopupType.CameraSettings);
+    }
+
+    private void Switch()
+    {
+        var entering = !IsAR;
+        popupManager.ShowSplashLoadingScreen(SettingScene, entering ? EnterSeconds : LeaveSeconds);
+        IsAR = entering;
+        progressManager.SetGameState(entering ? GameState.ar_mode : GameState.care);
+        if (entering)
+        {
+            camera.Open();
+            arTutorial.SetCurrentOverlayController(room.GetTutorialController());
+        }
+        else
+        {
+            DropScan();
+            arTutorial.Withdraw();
+        }
+
+        view.SettingsSwitchButton(IsAR);
+    }
+
+    public void ScaleUpTapEvent() => SetScale(ScaleStep);
+
+    public void ScaleDownTapEvent() => SetScale(-ScaleStep);
 }

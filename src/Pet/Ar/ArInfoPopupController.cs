@@ -1,10 +1,12 @@
+using Plumfeld.Core.Device.Permissions;
 using Plumfeld.Core.Popups;
 using Plumfeld.Engine;
 
 namespace Plumfeld.Pet.Ar;
 
 /// <summary>Shows the camera view's message, which closes by its button.</summary>
-public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager) : BasePopupController(popupManager)
+public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager, PermissionManager permissionManager)
+    : BasePopupController(popupManager)
 {
     private ArInfoPopupView? _popupView;
     private ArInfoPopupType _infoPopupType;
@@ -20,14 +22,14 @@ public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager
 
     public override void Subscribe()
     {
-        _popupView!.OkButtonTapEvent += _popupView.Close;
+        _popupView!.OkButtonTapEvent += OnOk;
         _popupView.DeclineButtonTapEvent += _popupView.Close;
         _popupView.RequestCloseEvent += Unsubscribe;
     }
 
     public override void Unsubscribe()
     {
-        _popupView!.OkButtonTapEvent -= _popupView.Close;
+        _popupView!.OkButtonTapEvent -= OnOk;
         _popupView.DeclineButtonTapEvent -= _popupView.Close;
         _popupView.RequestCloseEvent -= Unsubscribe;
     }
@@ -42,12 +44,26 @@ public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager
                 view.SetPopupText(Translate("loc_ar_not_supported_android"));
                 view.SetButtonsText(Translate("loc_ar_button_ok"), declineText: "");
                 break;
+            case ArInfoPopupType.CameraSettings:
+                view.SetPopupText(Translate("loc_ar_allow_camera_settings"));
+                view.SetButtonsText(Translate("loc_ar_button_settings"), Translate("loc_ar_button_decline"));
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(_infoPopupType), _infoPopupType, null);
         }
 
         Subscribe();
         view.ShowPopup(instant: false);
+    }
+
+    private void OnOk()
+    {
+        if (_infoPopupType == ArInfoPopupType.CameraSettings)
+        {
+            permissionManager.ShowSettings();
+        }
+
+        _popupView!.Close();
     }
 
     private string Translate(string term) => stage.Localization.Translate(term);

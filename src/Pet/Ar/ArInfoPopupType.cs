@@ -5,4 +5,7 @@ public enum ArInfoPopupType
 {
     /// <summary>This device has no camera view.</summary>
     ArNotSupported = 0,
+
+    /// <summary>The camera may not be used: the grown-up can allow it in the system's settings.</summary>
+    CameraSettings = 1,
 }

@@ -49,6 +49,7 @@ public sealed partial class DogLobbyView : Node
     {
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
+            camera.Picture,
             _besideShop.With(
                 sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
                 _topBar = new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
@@ -61,6 +62,7 @@ public sealed partial class DogLobbyView : Node
             }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
             (Node?)voice.MicButton?.At(Anchor.BottomLeft, Theme.Margin + TalkButtonInset, TalkButtonRise) ?? new Node(),
+            camera.SearchButton.At(Anchor.BottomLeft, Theme.Margin * 2, Theme.Margin * 2),
             _tutorialOverlay,
 
             // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.
@@ -72,6 +74,14 @@ public sealed partial class DogLobbyView : Node
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
+
+        // The talk button belongs to the room: in the camera view its corner is the search button's.
+        if (voice.MicButton is { } talk)
+        {
+            camera.ControlsShownEvent += isAr => talk.Active = !isAr;
+        }
+
+        _tutorialOverlay.AddSceneTarget(ArTutorialController.SearchTarget, camera.SearchButton);
         _tutorialOverlay.AddSceneTarget(MessTarget, _firstMess);
         _coinsCounter.More.Tapped = () => BuyCoinsButtonTapEvent?.Invoke();
         _backButton.Tapped = () => BackButtonTapEvent?.Invoke(SelectedMode.Games);

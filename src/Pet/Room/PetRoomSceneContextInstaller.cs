@@ -29,6 +29,7 @@ public static class PetRoomSceneContextInstaller
             services.AddScene(name)
                 .With<DogLobbyView>()
                 .With<DogController>()
+                .With<ArTutorialController>()
                 .With<ARController>()
                 .With<PetCoinsShopPopupController>()
                 .With<PetSceneController>();

@@ -88,6 +88,7 @@ public static partial class Bench
         Letters(output);
         Words(output);
         Hidden(output);
+        Camera(output);
     }
 
     private static void Widgets(TextWriter output)

@@ -14,6 +14,7 @@ public sealed partial class Tour
         Voice();
         Lobby();
         Messes();
+        CameraView();
         Messages();
         CoinsShop();
         Overlays();

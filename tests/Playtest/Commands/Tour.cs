@@ -20,6 +20,7 @@ public sealed partial class Tour
     /// <param name="lettersOnly">Only the letter game's screens.</param>
     /// <param name="wordsOnly">Only the word game's screens.</param>
     /// <param name="hiddenOnly">Only the seek game's screens.</param>
+    /// <param name="cameraOnly">Only the camera view's screens.</param>
     public static void Take(
         string folder,
         string language,
@@ -27,7 +28,8 @@ public sealed partial class Tour
         bool colouringOnly = false,
         bool lettersOnly = false,
         bool wordsOnly = false,
-        bool hiddenOnly = false)
+        bool hiddenOnly = false,
+        bool cameraOnly = false)
     {
         foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
@@ -37,6 +39,7 @@ public sealed partial class Tour
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring
                 : hiddenOnly ? tour.Hidden
+                : cameraOnly ? tour.CameraView
                 : wordsOnly ? tour.WordGames
                 : lettersOnly ? tour.LettersAndTracing
                 : tour.VisitAll)();

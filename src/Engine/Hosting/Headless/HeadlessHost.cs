@@ -36,4 +36,6 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
     }
 
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone(clock);
+
+    public ICamera Camera { get; set; } = new Cameras.NoCamera();
 }

@@ -1,0 +1,93 @@
+using Plumfeld.Engine.Drawing;
+using SkiaSharp;
+
+namespace Plumfeld.Engine.Hosting.Cameras;
+
+/// <summary>Plays a folder of pictures as the camera, one a frame in the order of their names.</summary>
+/// <remarks>
+/// For tests, tours and computers without a webcam. The user's leave is taken as given. Each picture is decoded on a
+/// worker while the one before is shown, so a frame never waits for a decode: a picture not ready yet comes a frame later.
+/// </remarks>
+/// <param name="loops">Starts again from the first after the last; otherwise the last one stays.</param>
+public sealed class FolderCamera(string folder, bool loops = false) : ICamera
+{
+    private static readonly string[] Kinds = [".png", ".jpg", ".jpeg", ".webp", ".bmp"];
+
+    // One more than a camera's own: the next picture is written while the last two hold.
+    private readonly FrameRing _ring = new(count: 4);
+    private string[] _pictures = [];
+    private int _next;
+    private Task<PixelBuffer?>? _decoding;
+
+    public bool IsPresent => Directory.Exists(folder);
+    public CameraPermission Permission => CameraPermission.Approved;
+    public bool IsOpen { get; private set; }
+
+    public bool Open()
+    {
+        if (IsOpen || !IsPresent)
+        {
+            return IsOpen;
+        }
+
+        _pictures = [.. Directory.EnumerateFiles(folder)
+            .Where(file => Kinds.Contains(Path.GetExtension(file).ToLowerInvariant()))
+            .Order(StringComparer.Ordinal)];
+        (_next, IsOpen) = (0, _pictures.Length > 0);
+        DecodeNext();
+        return IsOpen;
+    }
+
+    public PixelBuffer? TakeFrame()
+    {
+        if (_decoding is not { IsCompleted: true } decoded)
+        {
+            return null;
+        }
+
+        var frame = decoded.IsCompletedSuccessfully ? decoded.GetAwaiter().GetResult() : null;
+        DecodeNext();
+        return frame;
+    }
+
+    public void Close()
+    {
+        (IsOpen, _decoding) = (false, null);
+        _ring.Clear();
+    }
+
+    private void DecodeNext()
+    {
+        if (loops && _next >= _pictures.Length)
+        {
+            _next = 0;
+        }
+
+        if (!IsOpen || _next >= _pictures.Length)
+        {
+            _decoding = null;
+            return;
+        }
+
+        var file = _pictures[_next++];
+        using (var codec = SKCodec.Create(file))
+        {
+            if (codec is null)
+            {
+                _decoding = Task.FromResult<PixelBuffer?>(null);
+                return;
+            }
+
+            var size = new SKSizeI(codec.Info.Width, codec.Info.Height);
+            var buffer = _ring.Next(size);
+            _decoding = Stage.Current.Workers.Run(() => Decode(file, buffer));
+        }
+    }
+
+    private static PixelBuffer? Decode(string file, PixelBuffer into)
+    {
+        using var codec = SKCodec.Create(file);
+        var info = new SKImageInfo(into.Size.Width, into.Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        return codec?.GetPixels(info, into.Address) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? into : null;
+    }
+}

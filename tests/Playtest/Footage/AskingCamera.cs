@@ -1,0 +1,35 @@
+using Plumfeld.Engine.Drawing;
+using Plumfeld.Engine.Hosting;
+
+namespace Plumfeld.Playtesting.Footage;
+
+/// <summary>A camera whose user answers the system's question when it opens, as <see cref="Answer"/> says.</summary>
+/// <remarks>Shows no picture: for the camera's leave, not for what it sees.</remarks>
+public sealed class AskingCamera(CameraPermission permission = CameraPermission.Pending) : ICamera
+{
+    /// <summary>What the user says when the camera opens while not yet allowed. Pending keeps them thinking.</summary>
+    public CameraPermission Answer { get; set; } = CameraPermission.Approved;
+
+    public int Opened { get; private set; }
+
+    public bool IsPresent => true;
+
+    public CameraPermission Permission { get; set; } = permission;
+
+    public bool IsOpen { get; private set; }
+
+    public bool Open()
+    {
+        (IsOpen, Opened) = (true, Opened + 1);
+        if (Permission == CameraPermission.Pending)
+        {
+            Permission = Answer;
+        }
+
+        return true;
+    }
+
+    public PixelBuffer? TakeFrame() => null;
+
+    public void Close() => IsOpen = false;
+}
