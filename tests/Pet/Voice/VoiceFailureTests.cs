@@ -33,8 +33,14 @@ public sealed class VoiceFailureTests
         room.Hold(1);
         if (fault == Fault.LeftTheRoom)
         {
-            // The frames race on, so the chat request is awaited rather than a span of the app's time.
-            room.App.Until(() => room.Service.To(FakeVoiceService.Completions).Any(), "the chat request");
+            // The frames race on, so the chat request is awaited in real time: a busy machine may take long to it.
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    room.App.Step();
+                    return room.Service.To(FakeVoiceService.Completions).Any();
+                },
+                TimeSpan.FromSeconds(60)));
             room.App.Tap("Back");
             room.App.Until(SceneNames.MainMenu);
             room.Service.Release();
