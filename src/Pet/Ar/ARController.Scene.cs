@@ -86,6 +86,7 @@ public sealed partial class ARController
         (view.PetHolder.Active, _currentAnchor) = (false, null);
         (IsScanning, _scanTimer) = (true, 0);
         _collectedPoints.Clear();
+        room.ProductsSetInteractable(false);
         view.StartSearch(ScanDuration);
         Log.Info("Scanning started.");
     }
@@ -93,17 +94,23 @@ public sealed partial class ARController
     private void DropScan()
     {
         IsScanning = false;
+        room.ProductsSetInteractable(true);
         view.StopSearch();
     }
 
     private void Update()
     {
-        if (!IsAR || !camera.IsOpen)
+        if (!IsAR)
         {
             return;
         }
 
-        FollowCamera();
+        // A camera that would not open, or fell silent, still lets the scan end: the puppy then takes the fallback place.
+        if (camera.IsOpen)
+        {
+            FollowCamera();
+        }
+
         if (IsScanning)
         {
             _scanTimer += view.Stage.Time.Delta;
@@ -137,10 +144,12 @@ public sealed partial class ARController
         if (_tracking is null && camera.TakeFrame() is { } frame)
         {
             _trackedFrame = frame;
+            // Leaving puts a new tracker in place; a job still running keeps to the one it began with.
+            var tracker = _tracker;
             _tracking = view.Stage.Workers.Run(() =>
             {
-                _tracker.Follow(frame);
-                return _tracker.Sight();
+                tracker.Follow(frame);
+                return tracker.Sight();
             });
         }
     }
@@ -162,6 +171,7 @@ public sealed partial class ARController
         _currentAnchor = anchor;
         _modelScale = _placedScale = ArPlacement.ModelScale(anchor.Length());
         view.PetHolder.Active = true;
+        room.ProductsSetInteractable(true);
         view.StopSearch();
         dog.PlayIdleAnimation();
         signals.Fire<TutorialArSceneSearchCompleteSignal>();

@@ -70,13 +70,15 @@ public sealed partial class DogLobbyView : Node
             _firstMess);
 
         happyBar.SpawnPoint = _scenery.PuppyChest;
-        messes.KeepClearOf(puppy.Figure.IsHit);
+        var talk = voice.MicButton;
+        messes.KeepClearOf(point => puppy.Figure.IsHit(point)
+            || talk is { Active: true } && talk.WorldBounds.Grown(MessInset).Contains(point));
         _tutorialOverlay.AddSceneTarget(PuppyTarget, _scenery.PuppyChest);
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
 
         // The talk button belongs to the room: in the camera view its corner is the search button's.
-        if (voice.MicButton is { } talk)
+        if (talk is not null)
         {
             camera.ControlsShownEvent += isAr => talk.Active = !isAr;
         }

@@ -54,6 +54,17 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         return true;
     }
 
+    /// <summary>Ends a recording without a turn: the microphone closes and nothing is sent.</summary>
+    public void DropRecording()
+    {
+        if (IsRecording)
+        {
+            IsRecording = false;
+            microphone.Stop();
+            Log.Info("Recording dropped.");
+        }
+    }
+
     /// <summary>Ends the recording and plays the turn out; gives nothing if there was none or a request failed.</summary>
     /// <param name="language">The language of the recording, for the transcription.</param>
     /// <param name="english">Whether a first turn tells the puppy who it is in English, else in Russian.</param>

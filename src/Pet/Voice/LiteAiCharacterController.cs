@@ -25,6 +25,12 @@ public sealed class LiteAiCharacterController
         MicButton = new TalkButton();
         MicButton.PointerDownEvent += StartRecording;
         MicButton.PointerUpEvent += StopRecording;
+        MicButton.GoneEvent += () =>
+        {
+            // Whatever it was hearing is dropped, and an answer that was playing stops with the room.
+            _conversation.DropRecording();
+            _ttsManager.Silence();
+        };
         MicButton.FrameEvent += () =>
         {
             if (_conversation.IsOverTime)

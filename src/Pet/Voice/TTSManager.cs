@@ -21,6 +21,9 @@ public sealed class TTSManager(OpenAIWrapper openAIWrapper, AudioPlayer audioPla
         SynthesizeAndPlay(text);
     }
 
+    /// <summary>Stops an answer that is playing.</summary>
+    public void Silence() => audioPlayer.AudioSource.Stop();
+
     /// <summary>The same as <see cref="SynthesizeAndPlay(string)"/>, for a caller that waits for the sound.</summary>
     public async Task Speak(string text)
     {

@@ -27,6 +27,9 @@ public sealed class TalkButton : RoundButton
     /// <summary>Raised every frame while the button is on screen.</summary>
     public event Action? FrameEvent;
 
+    /// <summary>The button left the screen, hidden or with its room: no finger can lift from it now.</summary>
+    public event Action? GoneEvent;
+
     /// <summary>Pulses while true, and settles back when it turns false.</summary>
     public bool IsListening
     {
@@ -47,7 +50,18 @@ public sealed class TalkButton : RoundButton
         }
     }
 
-    protected override void OnStart() => WhileActive.EveryFrame(() => FrameEvent?.Invoke());
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        WhileActive.EveryFrame(() => FrameEvent?.Invoke());
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        IsListening = false;
+        GoneEvent?.Invoke();
+    }
 
     protected override void OnPressedChanged()
     {

@@ -51,6 +51,9 @@ internal sealed class FakeVoiceService : IDisposable
     /// <summary>Lets the requests that hang fail.</summary>
     public void Release() => _released.TrySetResult();
 
+    /// <summary>Whether a held chat request, once released, answers well instead of failing.</summary>
+    public bool AnswersWhenReleased { get; set; }
+
     public void Dispose()
     {
         Release();
@@ -92,6 +95,13 @@ internal sealed class FakeVoiceService : IDisposable
                 if (status == 0)
                 {
                     await _released.Task;
+                }
+
+                // A held request that was let go with a good answer answers as if nothing had failed.
+                if (status == 0 && AnswersWhenReleased)
+                {
+                    await Send(response, "application/json", Json(Completion()));
+                    return;
                 }
 
                 response.StatusCode = status == 0 ? 500 : status;

@@ -46,10 +46,21 @@ public sealed class VoiceChatTests
         Assert.False(File.Exists(room.DataFile("audio.mp3")));
     }
 
-    [Fact]
-    public void A_long_hold_is_heard_for_five_seconds_and_the_late_release_does_nothing_more()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the camera view hides the button for a while, and its time limit must come back with it
+    public void A_long_hold_is_heard_for_five_seconds_and_the_late_release_does_nothing_more(bool hiddenOnce)
     {
         using var room = new VoiceRoom();
+        if (hiddenOnce)
+        {
+            var button = room.App.Find("Talk")!;
+            button.Active = false;
+            room.App.Step();
+            button.Active = true;
+            room.App.Step();
+        }
+
         room.Hold(7);
         room.UntilAnswered(1);
         room.App.Wait(1);

@@ -43,6 +43,8 @@ public sealed class VoiceFailureTests
                 TimeSpan.FromSeconds(60)));
             room.App.Tap("Back");
             room.App.Until(SceneNames.MainMenu);
+            // A good answer after all: the turn must still not go on, and the puppy must not speak in the lobby.
+            room.Service.AnswersWhenReleased = true;
             room.Service.Release();
             room.App.Wait(2);
             Assert.DoesNotContain("spoken answer", room.App.Heard);
