@@ -25,7 +25,8 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
             audioSource.Clip = await Offload.Run(() => Task.FromResult(Load(file)));
             audioSource.Play();
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or IndexOutOfRangeException)
+        catch (Exception exception) when (exception is InvalidDataException or IOException or IndexOutOfRangeException
+            or ArgumentException)
         {
             Log.Error($"Audio file loading error: {exception.Message}");
         }

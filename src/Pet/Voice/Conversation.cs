@@ -1,5 +1,6 @@
 using System.ClientModel;
 using System.ClientModel.Primitives;
+using System.Text.Json;
 using OpenAI;
 using OpenAI.Chat;
 using Plumfeld.Core.Storage;
@@ -83,7 +84,15 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         var samples = microphone.Samples;
         var wav = WavFile.Write(samples.AsSpan(0, Math.Min(samples.Length, ClipSeconds * IMicrophone.SampleRate)),
             channels: 1, IMicrophone.SampleRate);
-        File.WriteAllBytes(data[FileName], wav);
+        try
+        {
+            File.WriteAllBytes(data[FileName], wav);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The copy on disk is only the latest recording; the turn goes on with the one in memory.
+            Log.Warning($"The recording could not be kept: {exception.Message}");
+        }
 
         var client = OpenAI;
         if (await Ask("hear the child", () => Transcribe(client, wav, language)) is not { } text)
@@ -113,7 +122,7 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
             return await Offload.Run(request);
         }
         catch (Exception exception) when (exception is ClientResultException or HttpRequestException
-            or OperationCanceledException or InvalidOperationException)
+            or OperationCanceledException or InvalidOperationException or JsonException or FormatException)
         {
             Log.Warning($"The puppy could not {what}: {exception.Message}");
             return null;

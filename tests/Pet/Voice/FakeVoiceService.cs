@@ -104,6 +104,13 @@ internal sealed class FakeVoiceService : IDisposable
                     return;
                 }
 
+                if (status == 200)
+                {
+                    // A portal or a wrong address that answers with a page of its own.
+                    await Send(response, "text/html", "<html>Sign in to this network</html>"u8.ToArray());
+                    return;
+                }
+
                 response.StatusCode = status == 0 ? 500 : status;
                 await Send(response, "application/json", """{"error":{"message":"no","type":"test"}}"""u8.ToArray());
                 return;

@@ -14,6 +14,7 @@ public sealed class VoiceFailureTests
         ServerError,
         Timeout,
         NotAudio,
+        NotJson,
         LeftTheRoom,
     }
 
@@ -23,6 +24,7 @@ public sealed class VoiceFailureTests
     [InlineData(Fault.ServerError, "could not answer: HTTP 500")]
     [InlineData(Fault.Timeout, "could not hear the child: The operation was cancelled because it exceeded the configured timeout of 0:00:02")]
     [InlineData(Fault.NotAudio, "Audio file loading error")]
+    [InlineData(Fault.NotJson, "could not hear the child")]
     [InlineData(Fault.LeftTheRoom, "")]
     public void A_failed_turn_ends_quietly_and_the_button_still_works(Fault fault, string logged)
     {
@@ -76,6 +78,9 @@ public sealed class VoiceFailureTests
                 break;
             case Fault.Timeout:
                 room.Service.Failure = (FakeVoiceService.Transcriptions, 0);
+                break;
+            case Fault.NotJson:
+                room.Service.Failure = (FakeVoiceService.Transcriptions, 200);
                 break;
             case Fault.NotAudio:
                 room.Service.Sound = "<html>Not a sound</html>"u8.ToArray();
