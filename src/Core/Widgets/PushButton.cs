@@ -23,6 +23,9 @@ public abstract class PushButton : Button
     /// <summary>The sound of a finished tap, on top of that of the press.</summary>
     public string? TapSound { get; init; }
 
+    /// <summary>The sound of a press, or none for a button that plays its own.</summary>
+    protected virtual string? PressSound => Sounds.Tap;
+
     /// <summary>Holds the picture and the text, and sinks with them.</summary>
     protected Node Face { get; } = new Node().Fill();
 
@@ -33,7 +36,11 @@ public abstract class PushButton : Button
     {
         if (IsPressed)
         {
-            Stage.Effects.Play(Sounds.Tap);
+            if (PressSound is { } sound)
+            {
+                Stage.Effects.Play(sound);
+            }
+
             Face.MoveTo(new Vector2(0, -Depth), SinkSeconds);
         }
         else

@@ -35,6 +35,7 @@ public sealed partial class DogLobbyView : Node
     private readonly Column _lobbyButtons;
     private readonly Row _topBar;
     private readonly SceneTutorialOverlayController _tutorialOverlay = new();
+    private readonly LiteAiCharacterController _voice;
 
     /// <summary>Keeps to the oldest mess, so that the tutorial's hand shows where to wipe.</summary>
     private readonly Node _firstMess = new Node { Name = "FirstMess", IgnoresTaps = true }.Sized(150);
@@ -47,6 +48,7 @@ public sealed partial class DogLobbyView : Node
         ARView camera,
         LiteAiCharacterController voice)
     {
+        _voice = voice;
         this.Named("Room").Fill().With(
             _scenery = new RoomScenery(puppy),
             camera.Picture,
@@ -105,6 +107,9 @@ public sealed partial class DogLobbyView : Node
     public void UpdateCurrencyWithAnimation(int coins) => _coinsCounter.CountTo(coins);
 
     public void SetNight(bool isNight, bool instant) => _scenery.SetNight(isNight, instant);
+
+    /// <summary>A sleeping puppy does not talk: its button goes grey, as the care cards do while it is busy.</summary>
+    public void SetTalkable(bool talkable) => _voice.SetInteractable(talkable);
 
     public void ShowLobbyButtons(bool shown) => _lobbyButtons.Active = shown;
 

@@ -139,7 +139,11 @@ public sealed partial class PetSceneController(
     private void OnBusyStateChanged(bool isBusy) => view.ProductsSetInteractable(!isBusy);
 
     // A child who comes back to a sleeping puppy finds the room dark already.
-    private void OnSleepStateChanged(bool isAsleep) => view.SetNight(isAsleep, instant: !_isOpen);
+    private void OnSleepStateChanged(bool isAsleep)
+    {
+        view.SetNight(isAsleep, instant: !_isOpen);
+        view.SetTalkable(!isAsleep);
+    }
 
     private void OnCurrencyUpdated(CurrencyType currency, int before, int after)
     {

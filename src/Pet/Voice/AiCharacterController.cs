@@ -7,22 +7,29 @@ using Plumfeld.Engine.Text;
 namespace Plumfeld.Pet.Voice;
 
 /// <summary>The whole voice chat on one screen, for grown-ups who try it out: it shows what was heard and answered.</summary>
-/// <remarks>The language is chosen on the screen, not taken from the app's.</remarks>
+/// <remarks>
+/// The language is chosen on the screen, not taken from the app's; the puppy keeps the one of the first turn for who it
+/// is. An answer without words says the previous one again.
+/// </remarks>
 public sealed partial class AiCharacterController : Node
 {
     public const string EnglishLabel = "English";
     public const string RussianLabel = "Русский";
+    public const string HeardPlaceholder = "Nothing yet. Hold the button below and speak to the puppy.";
+    public const string AnswerPlaceholder = "The puppy's answer shows here, and is said aloud.";
 
     private readonly Conversation _conversation;
     private readonly TTSManager _ttsManager;
     private readonly AudioSource _audioSource;
     private readonly TalkButton _micButton = new();
     private readonly Node _recordingIndicator;
-    private readonly Label _myRecognizedText = new(Said) { Name = "Heard" };
-    private readonly Label _aiText = new(Said) { Name = "Answer" };
+    private readonly Label _myRecognizedText = new(Placeholder, HeardPlaceholder) { Name = "Heard" };
+    private readonly Label _aiText = new(Placeholder, AnswerPlaceholder) { Name = "Answer" };
     private readonly Label _toggleText = new(Caption, EnglishLabel) { Name = "LanguageName" };
     private readonly Switch _languageToggle = new("Language");
     private string _lang = "en";
+    private string _lastAnswer = "";
+    private int _waiting;
 
     public AiCharacterController(VoiceSettings settings, DataFolder data)
     {
@@ -77,23 +84,39 @@ public sealed partial class AiCharacterController : Node
         }
 
         ShowRecording(false);
-        var (language, english) = (_lang, IsEnglish);
+        var (language, persona) = (_lang, IsEnglish ? "en" : "ru");
         Run(async () =>
         {
-            var turn = await _conversation.StopRecording(language, english, heard => _myRecognizedText.Text = heard);
-            if (turn is null)
+            _micButton.IsThinking = ++_waiting > 0;
+            try
             {
-                return;
-            }
+                var turn = await _conversation.StopRecording(language, persona, heard => Show(_myRecognizedText, heard));
+                if (turn is null)
+                {
+                    return;
+                }
 
-            if (turn.Answer is { } answer)
+                if (turn.Answer is { } answer)
+                {
+                    Show(_aiText, _lastAnswer = answer);
+                }
+
+                await _ttsManager.Speak(_lastAnswer);
+            }
+            finally
             {
-                _aiText.Text = answer;
+                _micButton.IsThinking = --_waiting > 0;
             }
-
-            await _ttsManager.Speak(_aiText.Text);
         });
     }
 
     protected override void OnStart() => _languageToggle.Changed += OnToggleTap;
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _conversation.Dispose();
+    }
+
+    private static void Show(Label field, string text) => (field.Style, field.Text) = (Said, text);
 }

@@ -1,13 +1,16 @@
 using Plumfeld.Core.Storage;
+using Plumfeld.Engine;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Pet.Voice;
 
 /// <summary>Plays the sound of a spoken answer through its file in the data folder.</summary>
+/// <remarks>Each answer has a file of its own, so that two that come close together never share one.</remarks>
 public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
 {
-    public const string FileName = "audio.mp3";
+    /// <summary>The answers' files: "audio-1.mp3", "audio-2.mp3" and so on, each gone once it is loaded.</summary>
+    public const string FilePattern = "audio-*.mp3";
     public const string ClipName = "spoken answer";
 
     public AudioSource AudioSource => audioSource;
@@ -17,7 +20,7 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
 
     public async Task ProcessAudioBytes(byte[] bytes)
     {
-        var file = data[FileName];
+        var file = data[$"audio-{++Stage.Current.State<Answers>().Count}.mp3"];
         File.WriteAllBytes(file, bytes);
         try
         {
@@ -42,5 +45,11 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
         {
             File.Delete(file);
         }
+    }
+
+    /// <summary>How many answers have come on this stage, for the names of their files.</summary>
+    private sealed class Answers
+    {
+        public int Count { get; set; }
     }
 }

@@ -8,18 +8,19 @@ namespace Plumfeld.Pet.Voice;
 // The two requests of a turn. They run on a worker, and so touch nothing of the stage.
 public sealed partial class Conversation
 {
-    private static async Task<string> Transcribe(OpenAIClient client, byte[] wav, string language)
+    private static async Task<string> Transcribe(
+        OpenAIClient client, byte[] wav, string language, CancellationToken ending)
     {
         using var upload = new MemoryStream(wav);
         var options = new AudioTranscriptionOptions { Language = language };
         var transcription = await client.GetAudioClient(TranscriptionModel)
-            .TranscribeAudioAsync(upload, UploadName, options);
+            .TranscribeAudioAsync(upload, UploadName, options, ending);
         return transcription.Value.Text;
     }
 
-    private static async Task<Answer> Chat(OpenAIClient client, ChatMessage[] messages)
+    private static async Task<Answer> Chat(OpenAIClient client, ChatMessage[] messages, CancellationToken ending)
     {
-        var result = await client.GetChatClient(ChatModel).CompleteChatAsync(messages);
+        var result = await client.GetChatClient(ChatModel).CompleteChatAsync(messages, cancellationToken: ending);
 
         // The library's words of a completion are those of its first choice, and it throws when there is none.
         return HasChoice(result.GetRawResponse().Content)

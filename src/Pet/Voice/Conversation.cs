@@ -1,6 +1,5 @@
 using System.ClientModel;
 using System.ClientModel.Primitives;
-using System.Text.Json;
 using OpenAI;
 using OpenAI.Chat;
 using Plumfeld.Core.Storage;
@@ -12,8 +11,11 @@ using Plumfeld.Engine.Hosting;
 namespace Plumfeld.Pet.Voice;
 
 /// <summary>A conversation with the puppy: the recording of each turn, what it is heard to say, and the answers.</summary>
-/// <remarks>The history lasts as long as the conversation; a turn that fails leaves the conversation usable.</remarks>
-public sealed partial class Conversation(VoiceSettings settings, IMicrophone microphone, DataFolder data)
+/// <remarks>
+/// The history lasts as long as the conversation; a turn that fails leaves the conversation usable. Disposing it
+/// cancels the requests still under way and closes the connections.
+/// </remarks>
+public sealed partial class Conversation(VoiceSettings settings, IMicrophone microphone, DataFolder data) : IDisposable
 {
     public const string FileName = "output.wav";
     public const string UploadName = "audio.wav";
@@ -21,10 +23,15 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
     public const string ChatModel = "gpt-4o-mini";
     public const float MaxRecordTime = 5;
 
+    /// <summary>Less than this is a tap, not speech, and is not sent.</summary>
+    public const float MinRecordTime = 0.4f;
+
     /// <summary>The longest recording kept, as room for a late release.</summary>
     private const int ClipSeconds = 10;
 
     private readonly List<ChatMessage> _messages = [];
+    private readonly CancellationTokenSource _ending = new();
+    private HttpClient? _http;
     private OpenAIClient? _openai;
     private double _recordStartTime;
 
@@ -68,9 +75,10 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
 
     /// <summary>Ends the recording and plays the turn out; gives nothing if there was none or a request failed.</summary>
     /// <param name="language">The language of the recording, for the transcription.</param>
-    /// <param name="english">Whether a first turn tells the puppy who it is in English, else in Russian.</param>
+    /// <param name="persona">The language that a first turn tells the puppy who it is in.</param>
     /// <param name="heard">Told the child's words as soon as they are known.</param>
-    public async Task<VoiceTurn?> StopRecording(string language, bool english, Action<string>? heard = null)
+    /// <remarks>A recording too short to hold a word ends the turn here, without a request.</remarks>
+    public async Task<VoiceTurn?> StopRecording(string language, string persona, Action<string>? heard = null)
     {
         if (!IsRecording)
         {
@@ -82,6 +90,12 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         Log.Info($"Recording stopped. Duration: {Stage.Current.Time.Now - _recordStartTime:0.##} seconds.");
 
         var samples = microphone.Samples;
+        if (samples.Length < MinRecordTime * IMicrophone.SampleRate)
+        {
+            Log.Info("The recording is too short to hold a word, so it is not sent.");
+            return null;
+        }
+
         var wav = WavFile.Write(samples.AsSpan(0, Math.Min(samples.Length, ClipSeconds * IMicrophone.SampleRate)),
             channels: 1, IMicrophone.SampleRate);
         try
@@ -94,15 +108,15 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
             Log.Warning($"The recording could not be kept: {exception.Message}");
         }
 
-        var client = OpenAI;
-        if (await Ask("hear the child", () => Transcribe(client, wav, language)) is not { } text)
+        var (client, ending) = (OpenAI, _ending.Token);
+        if (await Ask("hear the child", () => Transcribe(client, wav, language, ending)) is not { } text)
         {
             return null;
         }
 
         heard?.Invoke(text);
-        _messages.Add(new UserChatMessage(_messages.Count == 0 ? PuppyPersona.For(english) + "\n" + text : text));
-        if (await Ask("answer", () => Chat(client, [.. _messages])) is not { } answer)
+        _messages.Add(new UserChatMessage(_messages.Count == 0 ? PuppyPersona.For(persona) + "\n" + text : text));
+        if (await Ask("answer", () => Chat(client, [.. _messages], ending)) is not { } answer)
         {
             return null;
         }
@@ -115,27 +129,38 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         return new VoiceTurn(text, answer.Text);
     }
 
-    private static async Task<T?> Ask<T>(string what, Func<Task<T>> request) where T : class
+    public void Dispose()
+    {
+        _ending.Cancel();
+        _http?.Dispose();
+    }
+
+    private async Task<T?> Ask<T>(string what, Func<Task<T>> request) where T : class
     {
         try
         {
             return await Offload.Run(request);
         }
-        catch (Exception exception) when (exception is ClientResultException or HttpRequestException
-            or OperationCanceledException or InvalidOperationException or JsonException or FormatException)
+        catch (Exception exception) when (VoiceFailure.IsExpected(exception))
         {
-            Log.Warning($"The puppy could not {what}: {exception.Message}");
+            // A request cut short by the end of the conversation is no failure of the service.
+            if (_ending.IsCancellationRequested)
+            {
+                return null;
+            }
+
+            Log.Error($"The puppy could not {what}: {VoiceFailure.Describe(exception, settings.Timeout)}");
             return null;
         }
     }
 
     private OpenAIClient NewClient() => new(
-        new ApiKeyCredential(settings.Key is { Length: > 0 } key ? key : "none"),
+        new ApiKeyCredential(settings.BearerKey),
         new OpenAIClientOptions
         {
             Endpoint = settings.Below("/v1"),
             NetworkTimeout = settings.Timeout,
             RetryPolicy = new ClientRetryPolicy(maxRetries: 0),
-            Transport = new HttpClientPipelineTransport(settings.NewHttpClient()),
+            Transport = new HttpClientPipelineTransport(_http = settings.NewHttpClient()),
         });
 }

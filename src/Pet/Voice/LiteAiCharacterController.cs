@@ -5,12 +5,16 @@ using Plumfeld.Engine.Audio;
 namespace Plumfeld.Pet.Voice;
 
 /// <summary>The puppy room's talk button: hold it and speak, let go, and the puppy answers aloud.</summary>
-/// <remarks>It speaks the app's language and shows no text. Without a voice address it has no button at all.</remarks>
-public sealed class LiteAiCharacterController
+/// <remarks>
+/// It speaks the app's language and shows no text. Without a voice address it has no button at all, and the
+/// microphone is never opened. It ends with the room, and with it the requests still under way.
+/// </remarks>
+public sealed class LiteAiCharacterController : IDisposable
 {
     private readonly Stage _stage;
     private readonly Conversation? _conversation;
     private readonly TTSManager? _ttsManager;
+    private int _waiting;
 
     public LiteAiCharacterController(Stage stage, VoiceSettings settings, DataFolder data)
     {
@@ -49,9 +53,9 @@ public sealed class LiteAiCharacterController
 
     public void StartRecording()
     {
-        if (_conversation?.StartRecording() == true)
+        if (MicButton is { InteractableInTree: true } && _conversation!.StartRecording())
         {
-            MicButton!.IsListening = true;
+            MicButton.IsListening = true;
         }
     }
 
@@ -67,12 +71,38 @@ public sealed class LiteAiCharacterController
         var language = _stage.Localization.LanguageCode;
         MicButton.Run(async () =>
         {
-            var turn = await _conversation.StopRecording(
-                language.Split('-')[0], english: language == "en");
-            if (turn is not null)
+            MicButton.IsThinking = ++_waiting > 0;
+            try
             {
-                await _ttsManager!.Speak(turn.Answer ?? "");
+                var turn = await _conversation.StopRecording(language.Split('-')[0], persona: language);
+                if (turn is not null)
+                {
+                    await _ttsManager!.Speak(turn.Answer ?? "");
+                }
+            }
+            finally
+            {
+                MicButton.IsThinking = --_waiting > 0;
             }
         });
     }
+
+    /// <summary>Switches the button off while the puppy sleeps, and on again when it wakes.</summary>
+    /// <remarks>A recording under way when it falls asleep is dropped.</remarks>
+    public void SetInteractable(bool interactable)
+    {
+        if (MicButton is null)
+        {
+            return;
+        }
+
+        MicButton.Interactable = interactable;
+        if (!interactable)
+        {
+            MicButton.IsListening = false;
+            _conversation!.DropRecording();
+        }
+    }
+
+    public void Dispose() => _conversation?.Dispose();
 }

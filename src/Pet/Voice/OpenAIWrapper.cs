@@ -14,6 +14,9 @@ public sealed partial class OpenAIWrapper(VoiceSettings settings)
 
     public string OutputFormat { get; } = "mp3";
 
+    /// <summary>How long a request may take.</summary>
+    public TimeSpan Timeout => settings.Timeout;
+
     public void SetAPIKey(string key) => _openAIKey = key;
 
     /// <summary>Gives nothing when the service answers with an error.</summary>
@@ -25,7 +28,7 @@ public sealed partial class OpenAIWrapper(VoiceSettings settings)
         var payload = new TTSPayload(
             model.EnumToString(), text, voice.ToString().ToLowerInvariant(), OutputFormat, speed);
         var body = JsonSerializer.Serialize(payload, VoiceJson.Default.TTSPayload);
-        var (key, address) = (_openAIKey, settings.Below(SpeechPath));
+        var (key, address) = (VoiceSettings.BearerOf(_openAIKey), settings.Below(SpeechPath));
         var (status, bytes) = await Offload.Run(async () =>
         {
             using var http = settings.NewHttpClient();

@@ -35,7 +35,7 @@ public sealed class TTSManager(OpenAIWrapper openAIWrapper, AudioPlayer audioPla
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
         {
-            Log.Warning($"The speech service did not answer: {exception.Message}");
+            Log.Error($"The speech service did not answer: {VoiceFailure.Describe(exception, openAIWrapper.Timeout)}");
             return;
         }
 

@@ -18,7 +18,8 @@ internal static class RoomPlay
         arrange?.Invoke(save);
     });
 
-    private static Dictionary<PetAnimationsEnum, AdsShopItemData> NoFilmsToday() =>
+    /// <summary>Today's films drawn, none of them come up.</summary>
+    public static Dictionary<PetAnimationsEnum, AdsShopItemData> NoFilmsToday() =>
         new PetAnimationsEnum[] { PetAnimationsEnum.Eat, PetAnimationsEnum.Toilet, PetAnimationsEnum.Sleep, PetAnimationsEnum.Play }
             .ToDictionary(kind => kind, _ => new AdsShopItemData { AdsShopItemIndex = ProgressManager.NoAdsItem });
 

@@ -111,8 +111,12 @@ internal sealed class FakeVoiceService : IDisposable
                     return;
                 }
 
+                // As some services do, the error repeats the key that it was sent.
                 response.StatusCode = status == 0 ? 500 : status;
-                await Send(response, "application/json", """{"error":{"message":"no","type":"test"}}"""u8.ToArray());
+                await Send(response, "application/json", Json(new
+                {
+                    error = new { message = $"Incorrect key provided: {request.Authorization}", type = "test" },
+                }));
                 return;
             }
 

@@ -1,7 +1,11 @@
 using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
+using Plumfeld.Core.Audio;
+using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Pet.Voice;
+using Plumfeld.Playtesting;
+using Plumfeld.Tests.Pet.Room;
 
 namespace Plumfeld.Tests.Pet.Voice;
 
@@ -18,7 +22,9 @@ public sealed class VoiceChatTests
         room.Service.Transcripts.Add("Shall we play ball?");
 
         room.Hold(1);
+        Assert.True(room.Button.IsThinking);
         room.UntilAnswered(1);
+        Assert.False(room.Button.IsThinking);
         room.Hold(2);
         room.UntilAnswered(2);
 
@@ -43,7 +49,94 @@ public sealed class VoiceChatTests
         Assert.Equal(
             """{"model":"tts-1","input":"Woof! Hello, friend!","voice":"alloy","response_format":"mp3","speed":1}""",
             speech.Text);
-        Assert.False(File.Exists(room.DataFile("audio.mp3")));
+        Assert.Empty(Directory.GetFiles(room.App.DataFolder, AudioPlayer.FilePattern));
+    }
+
+    [Fact]
+    public void A_quick_tap_sends_nothing_and_the_button_s_own_sound_is_never_recorded()
+    {
+        using var room = new VoiceRoom();
+        var (taps, recording) = (new List<(double From, double To)>(), new List<double>());
+        var stage = room.App.Stage;
+        stage.Mixer.Started += clip =>
+        {
+            if (clip.Name == Sounds.Tap)
+            {
+                taps.Add((stage.Time.Now, stage.Time.Now + clip.Seconds));
+            }
+        };
+        stage.Lifetime.EveryFrame(() =>
+        {
+            if (room.Microphone.IsRecording)
+            {
+                recording.Add(stage.Time.Now);
+            }
+        });
+
+        room.Hold(0.1f);
+        room.App.Wait(1);
+        Assert.Empty(room.Service.Requests);
+        Assert.False(room.Button.IsThinking);
+
+        room.Hold(1);
+        room.UntilAnswered(1);
+        Assert.NotEmpty(taps);
+        Assert.NotEmpty(recording);
+        Assert.DoesNotContain(recording, now => taps.Any(tap => now >= tap.From && now <= tap.To));
+        Assert.Single(room.Service.To(FakeVoiceService.Transcriptions));
+    }
+
+    [Theory]
+    [InlineData("es", "es", PuppyPersona.Spanish)]
+    [InlineData("de", "de", PuppyPersona.German)]
+    [InlineData("fr", "fr", PuppyPersona.French)]
+    [InlineData("ru", "ru", PuppyPersona.Russian)]
+    [InlineData("en-GB", "en", PuppyPersona.English)]
+    public void The_puppy_is_told_who_it_is_and_the_child_is_heard_in_the_app_s_language(
+        string app, string heard, string persona)
+    {
+        using var room = new VoiceRoom();
+        room.App.Stage.Localization.LanguageCode = app;
+
+        room.Hold(1);
+        room.UntilAnswered(1);
+
+        Assert.Equal(heard, VoiceScreenTests.Language(room.Service.To(FakeVoiceService.Transcriptions).Single()));
+        Assert.Equal(persona + "\nHello puppy!", Messages(room.Service.To(FakeVoiceService.Completions).Single())[0].Item2);
+    }
+
+    [Fact]
+    public void A_sleeping_puppy_does_not_listen_and_its_button_works_again_when_it_wakes()
+    {
+        using var room = new VoiceRoom(arrange: save =>
+        {
+            save.CoinsCount = 30;
+            (save.StartAdsTimer, save.AdsShopItems) = (TestStage.Noon, RoomPlay.NoFilmsToday());
+        });
+
+        room.App.TapInShop("Bed1/Buy");
+        room.App.Until("SleepPopup");
+        Assert.False(room.Button.Interactable);
+        room.Hold(1);
+        Assert.Equal(0, room.Microphone.Opened);
+
+        room.App.Tap("WakeForCoins");
+        room.App.UntilFree();
+        Assert.True(room.Button.Interactable);
+        room.Hold(1);
+        room.UntilAnswered(1);
+    }
+
+    [Fact]
+    public void Without_an_address_there_is_no_talk_button_and_the_microphone_is_never_opened()
+    {
+        using var app = Playtest.InPetRoom();
+        app.Wait(1);
+        app.Tap(new Vector2(150, app.Host.Display.Size.Height - 300));
+        app.Wait(6);
+
+        Assert.Null(app.Find("Talk"));
+        Assert.Equal(0, ((HeadlessMicrophone)app.Host.Microphone).Opened);
     }
 
     [Theory]

@@ -20,17 +20,21 @@ public sealed class VoiceFailureTests
 
     [Theory]
     [InlineData(Fault.NoMicrophone, "There is no microphone")]
-    [InlineData(Fault.Unauthorized, "could not hear the child: HTTP 401")]
-    [InlineData(Fault.ServerError, "could not answer: HTTP 500")]
-    [InlineData(Fault.Timeout, "could not hear the child: The operation was cancelled because it exceeded the configured timeout of 0:00:02")]
+    [InlineData(Fault.Unauthorized, "The puppy could not hear the child: HTTP 401")]
+    [InlineData(Fault.ServerError, "The puppy could not answer: HTTP 500")]
+    [InlineData(Fault.Timeout, "The puppy could not hear the child: no answer within 2 seconds")]
     [InlineData(Fault.NotAudio, "Audio file loading error")]
-    [InlineData(Fault.NotJson, "could not hear the child")]
+    [InlineData(Fault.NotJson, "The puppy could not hear the child: the answer could not be read")]
     [InlineData(Fault.LeftTheRoom, "")]
     public void A_failed_turn_ends_quietly_and_the_button_still_works(Fault fault, string logged)
     {
         using var room = new VoiceRoom(timeoutSeconds: fault == Fault.Timeout ? 2 : 20);
         var sound = room.Service.Sound;
         Arrange(room, fault);
+        if (fault != Fault.NoMicrophone)
+        {
+            room.App.Expect(logged);
+        }
 
         room.Hold(1);
         if (fault == Fault.LeftTheRoom)
@@ -43,6 +47,7 @@ public sealed class VoiceFailureTests
                     return room.Service.To(FakeVoiceService.Completions).Any();
                 },
                 TimeSpan.FromSeconds(60)));
+            Assert.True(room.Button.IsThinking);
             room.App.Tap("Back");
             room.App.Until(SceneNames.MainMenu);
             // A good answer after all: the turn must still not go on, and the puppy must not speak in the lobby.
@@ -57,7 +62,11 @@ public sealed class VoiceFailureTests
         room.App.Until(() => room.App.Log.Any(entry => entry.Message.Contains(logged, StringComparison.Ordinal)), logged);
         room.App.Wait(1);
         Assert.DoesNotContain("spoken answer", room.App.Heard);
-        Assert.False(File.Exists(room.DataFile(AudioPlayer.FileName)));
+        Assert.False(room.Button.IsThinking);
+        Assert.Empty(Directory.GetFiles(room.App.DataFolder, AudioPlayer.FilePattern));
+
+        // The service's own words may quote the key, and must not reach the log.
+        Assert.DoesNotContain(room.App.Log, entry => entry.Message.Contains("test-key", StringComparison.Ordinal));
         (room.Service.Failure, room.Service.Sound, room.Microphone.IsPresent) = (null, sound, true);
         room.Hold(1);
         room.UntilAnswered(1);
@@ -84,7 +93,6 @@ public sealed class VoiceFailureTests
                 break;
             case Fault.NotAudio:
                 room.Service.Sound = "<html>Not a sound</html>"u8.ToArray();
-                room.App.Expect("Audio file loading error");
                 break;
             case Fault.LeftTheRoom:
                 // Frames go on while the answer is awaited, so that the child can leave before it comes.

@@ -1,5 +1,7 @@
+using Plumfeld.Data.Player;
 using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Engine.Input;
+using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Pet.Voice;
@@ -11,12 +13,12 @@ internal sealed class VoiceRoom : IDisposable
 
     private readonly TempFolder _settings = new();
 
-    public VoiceRoom(float timeoutSeconds = 20)
+    public VoiceRoom(float timeoutSeconds = 20, Action<ProgressData>? arrange = null)
     {
         _settings.Write("settings.json", $$"""
             { "Voice": { "Address": "{{Service.Address}}", "Key": "test-key", "Timeout": {{timeoutSeconds}} } }
             """);
-        App = Playtest.InPetRoom(options: new PlaytestOptions { SettingsFile = _settings["settings.json"] });
+        App = Playtest.InPetRoom(arrange, options: new PlaytestOptions { SettingsFile = _settings["settings.json"] });
         _settings.Write("tone.raw", "");
         File.WriteAllBytes(_settings["tone.raw"], ToneBytes(Tone(seconds: 8)));
         Microphone.HearFile(_settings["tone.raw"]);
@@ -25,6 +27,8 @@ internal sealed class VoiceRoom : IDisposable
     public FakeVoiceService Service { get; } = new();
 
     public Playtest App { get; }
+
+    public TalkButton Button => (TalkButton)App.Find("Talk")!;
 
     public HeadlessMicrophone Microphone => (HeadlessMicrophone)App.Host.Microphone;
 

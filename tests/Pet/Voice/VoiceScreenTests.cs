@@ -53,7 +53,7 @@ public sealed class VoiceScreenTests
             : string.Concat(content.EnumerateArray().Select(part => part.GetProperty("text").GetString()));
 
     /// <summary>The value of the language field in a multipart upload.</summary>
-    private static string Language(FakeVoiceService.Request upload)
+    internal static string Language(FakeVoiceService.Request upload)
     {
         var text = Encoding.Latin1.GetString(upload.Body);
         var field = text.IndexOf("name=language", StringComparison.Ordinal);

@@ -10,6 +10,9 @@ public sealed class HeadlessMicrophone(SteppedClock clock) : IMicrophone
     /// <summary>Without one, opening the microphone fails as it does on a computer that has none.</summary>
     public bool IsPresent { get; set; } = true;
 
+    /// <summary>How many times the app has asked for the microphone, whether or not there is one.</summary>
+    public int Opened { get; private set; }
+
     public bool IsRecording => _startedAt is not null && _stoppedAt < _startedAt;
 
     public short[] Samples
@@ -41,6 +44,7 @@ public sealed class HeadlessMicrophone(SteppedClock clock) : IMicrophone
 
     public bool Start()
     {
+        Opened++;
         if (IsPresent)
         {
             _startedAt = clock.UtcNow;
