@@ -75,7 +75,8 @@ public sealed class LiteAiCharacterController : IDisposable
             try
             {
                 var turn = await _conversation.StopRecording(language.Split('-')[0], persona: language);
-                if (turn is not null)
+                // An answer that comes after the puppy fell asleep is not spoken.
+                if (turn is not null && MicButton.Interactable)
                 {
                     await _ttsManager!.Speak(turn.Answer ?? "");
                 }
@@ -88,7 +89,7 @@ public sealed class LiteAiCharacterController : IDisposable
     }
 
     /// <summary>Switches the button off while the puppy sleeps, and on again when it wakes.</summary>
-    /// <remarks>A recording under way when it falls asleep is dropped.</remarks>
+    /// <remarks>A recording under way when it falls asleep is dropped, and an answer that is playing stops.</remarks>
     public void SetInteractable(bool interactable)
     {
         if (MicButton is null)
@@ -101,6 +102,7 @@ public sealed class LiteAiCharacterController : IDisposable
         {
             MicButton.IsListening = false;
             _conversation!.DropRecording();
+            _ttsManager!.Silence();
         }
     }
 

@@ -66,6 +66,14 @@ public sealed class SpeechClientTests
             TimeSpan.FromSeconds(60)));
         conversation.Dispose();
 
+        // The cancelled request ends on a worker, in real time.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                test.Step();
+                return turn.IsCompleted;
+            },
+            TimeSpan.FromSeconds(60)));
         Assert.Null(test.Finish(turn));
         Assert.Equal("Bearer none", speaking.Service.To(FakeVoiceService.Transcriptions).Single().Authorization);
         Assert.Empty(test.Errors);

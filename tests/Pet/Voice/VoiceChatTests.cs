@@ -128,6 +128,44 @@ public sealed class VoiceChatTests
     }
 
     [Fact]
+    public void An_answer_that_comes_after_the_puppy_fell_asleep_is_not_spoken()
+    {
+        // The frames race on while the request is awaited in real time: the turn's own time limit must not end it.
+        using var room = new VoiceRoom(timeoutSeconds: 3600, arrange: save =>
+        {
+            save.CoinsCount = 30;
+            (save.StartAdsTimer, save.AdsShopItems) = (TestStage.Noon, RoomPlay.NoFilmsToday());
+        });
+        room.App.Host.WaitsForWorkers = false;
+        room.Service.Failure = (FakeVoiceService.Completions, 0);
+        room.Service.AnswersWhenReleased = true;
+
+        room.Hold(1);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                room.App.Step();
+                return room.Service.To(FakeVoiceService.Completions).Any();
+            },
+            TimeSpan.FromSeconds(60)));
+        room.App.TapInShop("Bed1/Buy");
+        room.App.Until("SleepPopup");
+        room.Service.Release();
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                room.App.Step();
+                return !room.Button.IsThinking;
+            },
+            TimeSpan.FromSeconds(60)));
+        room.App.Wait(2);
+
+        Assert.Single(room.Service.To(FakeVoiceService.Completions));
+        Assert.Empty(room.Service.To(FakeVoiceService.Speech));
+        Assert.DoesNotContain("spoken answer", room.App.Heard);
+    }
+
+    [Fact]
     public void Without_an_address_there_is_no_talk_button_and_the_microphone_is_never_opened()
     {
         using var app = Playtest.InPetRoom();
