@@ -21,7 +21,7 @@ public sealed class ArTutorialTests
         using var footage = new TempFolder();
         using (var room = RoomPicture.Draw(1600, 700, seed: 3))
         {
-            new Pan(room, new SKSizeI(640, 360), frames: 20).WriteTo(footage.Path);
+            new Pan(room, new SKSizeI(640, 360), frames: 20).WriteToAndFro(footage.Path);
         }
 
         var events = new List<string>();

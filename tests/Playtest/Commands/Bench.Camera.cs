@@ -18,7 +18,7 @@ public static partial class Bench
         using (var footage = new TempFolder())
         {
             pan.WriteToAndFro(footage.Path);
-            var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path, loops: true));
+            var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path));
             app.Tap("CameraSwitch");
             app.Wait(9.5f);
             Scene(output, "camera", app, (_, _) => { });

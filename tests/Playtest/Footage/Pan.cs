@@ -9,7 +9,8 @@ namespace Plumfeld.Playtesting.Footage;
 /// Turning on the spot maps the picture by a homography, so each frame is exact and where a direction shows is known.
 /// The picture is what a camera of the same lens, looking straight ahead, would see of the room.
 /// </remarks>
-public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
+/// <param name="fieldOfView">The lens's, from the top of the picture to its bottom, in degrees.</param>
+public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1, float fieldOfView = PinholeLens.UsualFieldOfView)
 {
     /// <summary>Turns of yaw, pitch and roll, in degrees, over the whole pan.</summary>
     public const float YawSweep = 36;
@@ -19,7 +20,7 @@ public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
 
     private readonly uint[] _scene = [.. scene.Pixels.Select(colour => (uint)colour)];
 
-    public PinholeLens Lens { get; } = PinholeLens.Of(frame.Width, frame.Height);
+    public PinholeLens Lens { get; } = PinholeLens.Of(frame.Width, frame.Height, fieldOfView);
 
     public int Frames => frames;
 

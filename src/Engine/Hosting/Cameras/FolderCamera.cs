@@ -8,8 +8,8 @@ namespace Plumfeld.Engine.Hosting.Cameras;
 /// For tests, tours and computers without a webcam. The user's leave is taken as given. Each picture is decoded on a
 /// worker while the one before is shown, so a frame never waits for a decode: a picture not ready yet comes a frame later.
 /// </remarks>
-/// <param name="loops">Starts again from the first after the last; otherwise the last one stays.</param>
-public sealed class FolderCamera(string folder, bool loops = false) : ICamera
+/// <param name="loops">Starts again from the first after the last, as a camera never runs out; otherwise the last one stays.</param>
+public sealed class FolderCamera(string folder, bool loops = true) : ICamera
 {
     private static readonly string[] Kinds = [".png", ".jpg", ".jpeg", ".webp", ".bmp"];
 
