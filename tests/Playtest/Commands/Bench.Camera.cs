@@ -17,7 +17,7 @@ public static partial class Bench
         var pan = new Pan(room, Webcam, PanFrames);
         using (var footage = new TempFolder())
         {
-            pan.WriteToAndFro(footage.Path);
+            pan.WriteToAndFro(footage.Path, asJpeg: true);
             var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path));
             app.Tap("CameraSwitch");
             app.Wait(9.5f);
