@@ -4,11 +4,12 @@ namespace Plumfeld.Engine.Tracking;
 /// <remarks>Camera space has x to the right, y down and z ahead, in metres.</remarks>
 public sealed record PinholeLens(float Width, float Height, float Focal)
 {
-    /// <summary>Most webcams see about this wide across their picture.</summary>
-    public const float UsualFieldOfView = 78;
+    /// <summary>Most webcams see about this high, from the top of their picture to its bottom: 78 degrees across at 16:9.</summary>
+    public const float UsualFieldOfView = 49;
 
-    public static PinholeLens Of(float width, float height, float horizontalDegrees = UsualFieldOfView) =>
-        new(width, height, width / 2 / MathF.Tan(horizontalDegrees * MathF.PI / 360));
+    /// <param name="verticalDegrees">How far the camera sees from the top of its picture to the bottom.</param>
+    public static PinholeLens Of(float width, float height, float verticalDegrees = UsualFieldOfView) =>
+        new(width, height, height / 2 / MathF.Tan(verticalDegrees * MathF.PI / 360));
 
     /// <summary>The direction that a pixel sees, of length 1.</summary>
     public Vector3 Ray(float x, float y) => Vector3.Normalize(new((x - Width / 2) / Focal, (y - Height / 2) / Focal, 1));

@@ -7,7 +7,8 @@ namespace Plumfeld.Engine.Tracking;
 /// It knows directions alone: every corner is taken to stand <see cref="AssumedDepth"/> from the camera, and the
 /// camera to turn on the spot. World space is camera space as it was at the first frame. One thread at a time.
 /// </remarks>
-public sealed class SceneTracker
+/// <param name="fieldOfView">How far the camera sees from the top of its picture to the bottom, in degrees.</param>
+public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfView)
 {
     public const float AssumedDepth = 1.2f;
 
@@ -42,7 +43,7 @@ public sealed class SceneTracker
         if (Lens is null || Lens.Width != frame.Size.Width || Lens.Height != frame.Size.Height)
         {
             Restart();
-            Lens = PinholeLens.Of(frame.Size.Width, frame.Size.Height);
+            Lens = PinholeLens.Of(frame.Size.Width, frame.Size.Height, fieldOfView);
             _factor = Math.Max(1, frame.Size.Width / WorkingWidth);
         }
 

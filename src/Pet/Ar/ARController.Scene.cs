@@ -16,6 +16,7 @@ public sealed partial class ARController
     /// <remarks>Sized as a toy puppy a hand tall: a quarter of the picture's height at the tracker's depth.</remarks>
     private const float WindowScaleAtOneMetre = 1.05f;
 
+    private float _fieldOfView = PinholeLens.UsualFieldOfView;
     private SceneTracker _tracker = new();
     private readonly List<Vector3> _collectedPoints = [];
     private Task<SceneSight?>? _tracking;
@@ -65,7 +66,7 @@ public sealed partial class ARController
         view.Picture.Clear();
         camera.Close();
         // A picture still being tracked goes on with the old tracker, and nobody hears of it.
-        (_tracking, _sight, _tracker) = (null, null, new SceneTracker());
+        (_tracking, _sight, _tracker) = (null, null, new SceneTracker(_fieldOfView));
         if (_room is var (roomParent, index, position, scale))
         {
             roomParent.Insert(index, puppy);
@@ -88,7 +89,7 @@ public sealed partial class ARController
         _collectedPoints.Clear();
         room.ProductsSetInteractable(false);
         view.StartSearch(ScanDuration);
-        Log.Info("Scanning started.");
+        Log.Info("Сканирование начато.");
     }
 
     private void DropScan()
@@ -164,7 +165,11 @@ public sealed partial class ARController
             _collectedPoints.Concat(sight.Points), point => sight.Lens.Viewport(sight.ToCamera(point)), ArPlacement.StandingAim);
         if (best is null)
         {
-            Log.Warning("No point was found to stand the puppy on.");
+            Log.Warning("Не найдено подходящих точек для установки AR объекта.");
+        }
+        else
+        {
+            Log.Info($"AR объект установлен в точке: {best.Value}");
         }
 
         var anchor = best ?? ArPlacement.Fallback(Vector3.Zero, sight?.ToWorld(Vector3.UnitZ) ?? Vector3.UnitZ);

@@ -4,9 +4,11 @@ using Plumfeld.Core.Progress;
 using Plumfeld.Core.Tutorial;
 using Plumfeld.Data.Player;
 using Plumfeld.Data.Tutorial;
+using Plumfeld.Engine;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Hosting;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Engine.Tracking;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
 using Plumfeld.Pet.Room;
@@ -46,6 +48,11 @@ public sealed partial class ARController(
         view.ScaleDownTapEvent += ScaleDownTapEvent;
         view.PetHolder.Active = false;
         view.Zoom.Zoom += SetScale;
+
+        // Once, as the room opens: the window's shape gives the lens that the puppy is seen through.
+        var window = Stage.Current.Canvas.PixelSize;
+        _fieldOfView = new CameraAspectSetting().FieldOfView(window.Width, window.Height);
+        _tracker = new SceneTracker(_fieldOfView);
 
         // One frame on, as the device's support is known by then.
         scene.Run(async () =>
@@ -111,7 +118,8 @@ public sealed partial class ARController(
             globalTutorial.TerminateTutorial();
         }
 
-        infoPopup.ShowPopup(ArInfoPopupType.CameraSettings);
+        // A camera unplugged while the system asked is no camera at all, which the settings cannot mend.
+        infoPopup.ShowPopup(camera.IsPresent ? ArInfoPopupType.CameraSettings : ArInfoPopupType.ArNotSupported);
     }
 
     private void Switch()

@@ -57,6 +57,15 @@ public sealed class ARView : Node
 
     public bool IsSearching => _searchIndicator.Active;
 
+    /// <summary>A tap that reached the search button through something laid over it, as the tutorial's light.</summary>
+    public void PressSearch()
+    {
+        if (SearchButton.Active && _searchButton.Interactable)
+        {
+            SearchTapEvent?.Invoke();
+        }
+    }
+
     public void OnScaleUpTapEvent() => ScaleUpTapEvent?.Invoke();
 
     public void OnScaleDownTapEvent() => ScaleDownTapEvent?.Invoke();

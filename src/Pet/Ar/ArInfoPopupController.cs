@@ -5,20 +5,38 @@ using Plumfeld.Engine;
 namespace Plumfeld.Pet.Ar;
 
 /// <summary>Shows the camera view's message, which closes by its button.</summary>
+/// <remarks>One message at a time: a second one asked for while the first is open follows once it has closed.</remarks>
 public sealed class ArInfoPopupController(Stage stage, PopupManager popupManager, PermissionManager permissionManager)
     : BasePopupController(popupManager)
 {
     private ArInfoPopupView? _popupView;
     private ArInfoPopupType _infoPopupType;
+    private Task _shown = Task.CompletedTask;
 
-    public void ShowPopup(ArInfoPopupType type) => stage.Run(async () =>
+    public void ShowPopup(ArInfoPopupType type)
     {
-        _infoPopupType = type;
-        if (await GetView<ArInfoPopupView>(ArInfoPopupView.Address) is not null)
+        var before = _shown;
+        var closed = new TaskCompletionSource();
+        _shown = closed.Task;
+        stage.Run(async () =>
         {
-            ShowPopup(out _popupView);
-        }
-    });
+            try
+            {
+                await before;
+                _infoPopupType = type;
+                if (await GetView<ArInfoPopupView>(ArInfoPopupView.Address) is { } view)
+                {
+                    view.CloseEvent += () => closed.TrySetResult();
+                    ShowPopup(out _popupView);
+                    await closed.Task;
+                }
+            }
+            finally
+            {
+                closed.TrySetResult();
+            }
+        });
+    }
 
     public override void Subscribe()
     {

@@ -19,7 +19,8 @@ public sealed class ArTutorialController(
     Scene scene,
     AnalyticsManager analyticsManager,
     TutorialInfoPopupController infoPopupController,
-    ProgressManager progressManager) : IInitializable
+    ProgressManager progressManager,
+    ARView arView) : IInitializable
 {
     /// <summary>The camera view's search button in the room's overlay.</summary>
     public const int SearchTarget = 5;
@@ -113,27 +114,38 @@ public sealed class ArTutorialController(
         infoPopupController.ShowPopup(kind, () => GoOn(step));
     }
 
-    // The tap is the highlight's: the scan the child is shown was started by the camera view on its own.
+    // The search button takes taps only once the camera view's first scan has ended, so the hint waits for that; the
+    // child's tap on the light then reaches the button under it, which starts the next scan.
     private void ShowTrackButton()
     {
         const ArTutorialStepsEnum step = TutorialAr_Step2_Use_TrackButton;
-        analyticsManager.TutorialARStepStarted(step);
         var overlay = _sceneTutorialOverlayController!;
-
-        // The app-wide tutorial, ending as the camera view opens, puts the room's overlay away after its fade.
-        overlay.Active = true;
-        var hint = stage.Localization.Translate("loc_tutorial_find_muffpup");
-        overlay.ShowTooltip(string.Format(CultureInfo.CurrentCulture, hint, progressManager.GetPetName()));
-        overlay.SetHighlightTapAction(() =>
+        scene.Run(async () =>
         {
-            _ = overlay.HideTooltip();
-            overlay.HideTutorialHand();
-            overlay.HideHighlightTooltip();
-            GoOn(step);
+            await Wait.Until(() => !arView.IsSearching || _sceneTutorialOverlayController != overlay);
+            if (_sceneTutorialOverlayController != overlay || CurrentTutorialStepId != step || !IsTutorialInProgress)
+            {
+                return;
+            }
+
+            analyticsManager.TutorialARStepStarted(step);
+
+            // The app-wide tutorial, ending as the camera view opens, puts the room's overlay away after its fade.
+            overlay.Active = true;
+            var hint = stage.Localization.Translate("loc_tutorial_find_muffpup");
+            overlay.ShowTooltip(string.Format(CultureInfo.CurrentCulture, hint, progressManager.GetPetName()));
+            overlay.SetHighlightTapAction(() =>
+            {
+                _ = overlay.HideTooltip();
+                overlay.HideTutorialHand();
+                overlay.HideHighlightTooltip();
+                arView.PressSearch();
+                GoOn(step);
+            });
+            var target = overlay.GetTutorialTarget(SearchTarget);
+            overlay.ShowHighlightTooltip(HighlightShadePosition.Left, HighlightForm.Circle, target);
+            overlay.PlayTutorialHandAnimation(HandTutorialAnimations.PointAnimation, target);
         });
-        var target = overlay.GetTutorialTarget(SearchTarget);
-        overlay.ShowHighlightTooltip(HighlightShadePosition.Left, HighlightForm.Circle, target);
-        overlay.PlayTutorialHandAnimation(HandTutorialAnimations.PointAnimation, target);
     }
 
     private void GoOn(ArTutorialStepsEnum step)

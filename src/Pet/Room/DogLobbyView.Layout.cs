@@ -26,7 +26,7 @@ public sealed partial class DogLobbyView
         (_shop.Scale, _shop.Height) = (new Vector2(shopScale), shopHeight / shopScale);
 
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
-        _besideShop.Fill(0, 0, shopSide, 0);
+        _besideShop.Fill(0, 0, _roomControls.Active ? shopSide : 0, 0);
 
         // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back:
         // far enough that the tutorial's light around the camera, twice its size, leaves the back button out.

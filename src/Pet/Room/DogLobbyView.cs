@@ -26,6 +26,9 @@ public sealed partial class DogLobbyView : Node
     private const float TalkButtonRise = 220;
     private const float TalkButtonInset = 10;
 
+    /// <summary>The search button keeps this far in, so that the tutorial's light around it, over twice its size, stays whole.</summary>
+    private const float SearchInset = Theme.Margin * 4;
+
     private readonly RoomScenery _scenery;
     private readonly MuffpupCleanupGame _messes;
     private readonly Node _besideShop = new();
@@ -34,6 +37,9 @@ public sealed partial class DogLobbyView : Node
     private readonly BackButton _backButton = new();
     private readonly Column _lobbyButtons;
     private readonly Row _topBar;
+    private readonly Row _status = new(Theme.Gap) { Name = "Status" };
+    private readonly Node _sleepSpot = new() { Name = "SleepSpot" };
+    private readonly Node _roomControls = new() { Name = "RoomControls" };
     private readonly SceneTutorialOverlayController _tutorialOverlay = new();
     private readonly LiteAiCharacterController _voice;
 
@@ -53,18 +59,23 @@ public sealed partial class DogLobbyView : Node
             _scenery = new RoomScenery(puppy),
             camera.Picture,
             _besideShop.With(
-                sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight),
-                _topBar = new Row(Theme.Gap) { camera, happyBar, _coinsCounter }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
-            _lobbyButtons = new Column(Theme.Gap)
-            {
-                _backButton,
-                GalleryButton("Books", Icons.Books, Theme.Stories, SelectedMode.PoemsLibrary),
-                GalleryButton("Games", Icons.Games, Theme.Reward, SelectedMode.Games),
-                GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
-            }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
-            _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap),
+                _sleepSpot.Fill().With(sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight)),
+                _topBar = new Row(Theme.Gap)
+                {
+                    camera,
+                    _status.With(happyBar, _coinsCounter),
+                }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
+            _roomControls.Fill().With(
+                _lobbyButtons = new Column(Theme.Gap)
+                {
+                    _backButton,
+                    GalleryButton("Books", Icons.Books, Theme.Stories, SelectedMode.PoemsLibrary),
+                    GalleryButton("Games", Icons.Games, Theme.Reward, SelectedMode.Games),
+                    GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
+                }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+                _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap)),
             (Node?)voice.MicButton?.At(Anchor.BottomLeft, Theme.Margin + TalkButtonInset, TalkButtonRise) ?? new Node(),
-            camera.SearchButton.At(Anchor.BottomLeft, Theme.Margin * 2, Theme.Margin * 2),
+            camera.SearchButton.At(Anchor.BottomLeft, SearchInset, SearchInset),
             _tutorialOverlay,
 
             // Above the tutorial's overlay, so that the child wipes them while the rest of the room waits.
@@ -79,11 +90,16 @@ public sealed partial class DogLobbyView : Node
         _tutorialOverlay.AddSceneTarget(BackButtonTarget, _backButton);
         _tutorialOverlay.AddSceneTarget(CameraTarget, camera.SwitchButton);
 
-        // The talk button belongs to the room: in the camera view its corner is the search button's.
-        if (talk is not null)
+        // The camera view shows the child's room, the puppy and its own two buttons: the rest of the room waits for it,
+        // each part as it was. The talk button's corner is the search button's there.
+        camera.ControlsShownEvent += isAr =>
         {
-            camera.ControlsShownEvent += isAr => talk.Active = !isAr;
-        }
+            _scenery.Active = _sleepSpot.Active = _status.Active = _roomControls.Active = !isAr;
+            if (talk is not null)
+            {
+                talk.Active = !isAr;
+            }
+        };
 
         _tutorialOverlay.AddSceneTarget(ArTutorialController.SearchTarget, camera.SearchButton);
         _tutorialOverlay.AddSceneTarget(MessTarget, _firstMess);

@@ -14,7 +14,8 @@ public sealed class PermissionManagerTests
     [InlineData(Approved, false, Denied, true, 0)] // granted: no question, no flag
     [InlineData(Pending, false, Approved, true, 1)] // first check: asked, and the yes passed on
     [InlineData(Pending, false, Denied, false, 1)] // first check, and the user says no
-    [InlineData(Denied, true, Approved, false, 0)] // refused for good: no question, the caller offers the settings
+    [InlineData(Denied, true, Denied, false, 1)] // refused, and still so: the caller offers the settings
+    [InlineData(Denied, true, Approved, true, 1)] // refused, then allowed in the system's settings: the next check sees it
     [InlineData(Pending, true, Approved, true, 1)] // refused before, but the system lets us ask again
     public void The_camera_check_asks_only_while_asking_can_still_bring_a_yes(
         CameraPermission before, bool wasAsked, CameraPermission answer, bool usable, int questions)

@@ -9,12 +9,14 @@ public sealed class SceneTrackerTests
     private const int Frames = 300;
     private static readonly SKSizeI Webcam = new(1280, 720);
 
-    [Fact]
-    public void A_spot_of_the_room_stays_put_on_screen_while_the_camera_pans()
+    [Theory]
+    [InlineData(PinholeLens.UsualFieldOfView)]
+    [InlineData(64)] // as the camera view sets it for a tall window
+    public void A_spot_of_the_room_stays_put_on_screen_while_the_camera_pans(float fieldOfView)
     {
         using var room = RoomPicture.Draw(2800, 1100, seed: 3);
-        var pan = new Pan(room, Webcam, Frames);
-        var tracker = new SceneTracker();
+        var pan = new Pan(room, Webcam, Frames, fieldOfView: fieldOfView);
+        var tracker = new SceneTracker(fieldOfView);
         tracker.Follow(pan.Render(0));
         var spot = tracker.Points.MinBy(point => Vector2.Distance(tracker.PixelOf(point)!.Value, Middle));
 

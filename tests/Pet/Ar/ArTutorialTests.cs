@@ -8,6 +8,7 @@ using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Footage;
 using Plumfeld.Tests.Analytics;
 using SkiaSharp;
+using static Plumfeld.Data.Tutorial.ArTutorialStepsEnum;
 using static Plumfeld.Data.Tutorial.TutorialStepsEnum;
 using Hub = Plumfeld.Analytics.Sdk.Analytics;
 
@@ -21,7 +22,7 @@ public sealed class ArTutorialTests
         using var footage = new TempFolder();
         using (var room = RoomPicture.Draw(1600, 700, seed: 3))
         {
-            new Pan(room, new SKSizeI(640, 360), frames: 20).WriteTo(footage.Path);
+            new Pan(room, new SKSizeI(640, 360), frames: 20).WriteToAndFro(footage.Path);
         }
 
         var events = new List<string>();
@@ -31,13 +32,23 @@ public sealed class ArTutorialTests
         app.FollowTutorialStep();
         Assert.True(app.InScene<ARController>().IsAR);
 
-        var tutorial = app.InScene<ArTutorialController>();
+        var (tutorial, controller) = (app.InScene<ArTutorialController>(), app.InScene<ARController>());
         while (tutorial.IsTutorialInProgress)
         {
+            // The search button is shown once it can be tapped: after the first scan.
+            if (tutorial.CurrentTutorialStepId == TutorialAr_Step2_Use_TrackButton)
+            {
+                app.Until("Highlight");
+                Assert.False(controller.IsScanning);
+            }
+
             app.FollowArTutorialStep();
         }
 
-        app.Wait(2);
+        // The child's tap on the search button looked again.
+        Assert.Equal(2, app.Log.Count(entry => entry.Message == "Сканирование начато."));
+        app.Until(() => !controller.IsScanning, "the second scan");
+        app.Wait(1);
         Assert.False(app.Shows("Highlight") || app.Shows("InfoPopup") || app.Shows("Tooltip"));
         Assert.True(app.Shows("PetHolder"));
         var ar = events.Where(line => line.StartsWith("tutorial") && line.Contains("'AR'")).Select(line =>

@@ -17,8 +17,8 @@ public static partial class Bench
         var pan = new Pan(room, Webcam, PanFrames);
         using (var footage = new TempFolder())
         {
-            pan.WriteToAndFro(footage.Path);
-            var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path, loops: true));
+            pan.WriteToAndFro(footage.Path, asJpeg: true);
+            var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path));
             app.Tap("CameraSwitch");
             app.Wait(9.5f);
             Scene(output, "camera", app, (_, _) => { });

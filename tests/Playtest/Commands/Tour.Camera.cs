@@ -16,7 +16,7 @@ public sealed partial class Tour
             new Pan(room, new SKSizeI(1280, 720), frames: 90).WriteToAndFro(footage.Path);
         }
 
-        using (var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path, loops: true), _options))
+        using (var app = Playtest.InRoomWithCamera(new FolderCamera(footage.Path), _options))
         {
             app.Tap("CameraSwitch");
             app.Wait(4.5f);
@@ -28,7 +28,7 @@ public sealed partial class Tour
             Shot(app, "camera-panned");
         }
 
-        using (var app = Playtest.InPetRoom(options: Playtest.WithCamera(new FolderCamera(footage.Path, loops: true), _options)))
+        using (var app = Playtest.InPetRoom(options: Playtest.WithCamera(new FolderCamera(footage.Path), _options)))
         {
             app.Tap("CameraSwitch");
             app.FollowArTutorialStep();

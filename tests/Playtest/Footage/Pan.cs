@@ -9,7 +9,8 @@ namespace Plumfeld.Playtesting.Footage;
 /// Turning on the spot maps the picture by a homography, so each frame is exact and where a direction shows is known.
 /// The picture is what a camera of the same lens, looking straight ahead, would see of the room.
 /// </remarks>
-public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
+/// <param name="fieldOfView">The lens's, from the top of the picture to its bottom, in degrees.</param>
+public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1, float fieldOfView = PinholeLens.UsualFieldOfView)
 {
     /// <summary>Turns of yaw, pitch and roll, in degrees, over the whole pan.</summary>
     public const float YawSweep = 36;
@@ -19,7 +20,7 @@ public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
 
     private readonly uint[] _scene = [.. scene.Pixels.Select(colour => (uint)colour)];
 
-    public PinholeLens Lens { get; } = PinholeLens.Of(frame.Width, frame.Height);
+    public PinholeLens Lens { get; } = PinholeLens.Of(frame.Width, frame.Height, fieldOfView);
 
     public int Frames => frames;
 
@@ -57,7 +58,8 @@ public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
     }
 
     /// <summary>Writes the pan as numbered pictures, for the camera setting to play.</summary>
-    public void WriteTo(string folder, int every = 1)
+    /// <param name="asJpeg">As a webcam sends its pictures: smaller, and quicker to decode, than the exact ones.</param>
+    public void WriteTo(string folder, int every = 1, bool asJpeg = false)
     {
         Directory.CreateDirectory(folder);
         var buffer = new PixelBuffer(frame);
@@ -65,20 +67,22 @@ public sealed class Pan(SKBitmap scene, SKSizeI frame, int frames, int seed = 1)
         {
             Render(i, buffer);
             using var image = buffer.ToImage();
-            using var data = image.Encode(SKEncodedImageFormat.Png, 90);
-            File.WriteAllBytes(Path.Combine(folder, $"frame-{i:D4}.png"), data.ToArray());
+            using var data = image.Encode(asJpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 90);
+            File.WriteAllBytes(Path.Combine(folder, FileName(i, asJpeg)), data.ToArray());
         }
     }
 
     /// <summary>Writes the pan there and back, so that a camera playing it round never jumps.</summary>
-    public void WriteToAndFro(string folder)
+    public void WriteToAndFro(string folder, bool asJpeg = false)
     {
-        WriteTo(folder);
+        WriteTo(folder, asJpeg: asJpeg);
         for (var i = frames - 2; i > 0; i--)
         {
-            File.Copy(Path.Combine(folder, $"frame-{i:D4}.png"), Path.Combine(folder, $"frame-{2 * frames - 2 - i:D4}.png"));
+            File.Copy(Path.Combine(folder, FileName(i, asJpeg)), Path.Combine(folder, FileName(2 * frames - 2 - i, asJpeg)));
         }
     }
+
+    private static string FileName(int index, bool asJpeg) => $"frame-{index:D4}.{(asJpeg ? "jpg" : "png")}";
 
     /// <summary>The pan starts a little to the left, so that it sweeps across the middle of the picture.</summary>
     private static Quaternion Start => Quaternion.CreateFromYawPitchRoll(Radians(-YawSweep / 2), 0, 0);

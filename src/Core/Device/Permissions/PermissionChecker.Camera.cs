@@ -10,6 +10,7 @@ public sealed partial class PermissionChecker
     private bool _isAskingCamera;
 
     /// <summary>Opens the camera, which makes the system ask the user; the answer comes as a message.</summary>
+    /// <remarks>Asked again while the question is up, it waits for the same answer.</remarks>
     public void AskCameraPermission()
     {
         if (_isAskingCamera)
@@ -27,7 +28,8 @@ public sealed partial class PermissionChecker
         stage.Run(async () =>
         {
             // As long as the user takes: the system has no time-out for its question either.
-            await Wait.Until(() => camera.Permission != CameraPermission.Pending || !camera.IsOpen);
+            // A camera unplugged meanwhile answers no, so that the next tap asks again.
+            await Wait.Until(() => camera.Permission != CameraPermission.Pending || !camera.IsOpen || !camera.IsPresent);
             _isAskingCamera = false;
             if (camera.Permission == CameraPermission.Approved)
             {

@@ -51,8 +51,12 @@ public sealed partial class PermissionChecker(Stage stage, ICamera camera) : IIn
 
     public bool IsCameraPermission => camera.Permission == CameraPermission.Approved;
 
-    /// <summary>Whether asking again can still bring a yes: not once the user has refused the camera.</summary>
-    public bool IsCameraReaskWork => camera.IsPresent && camera.Permission != CameraPermission.Denied;
+    /// <summary>Whether asking again can still bring a yes: always while there is a camera.</summary>
+    /// <remarks>
+    /// Asking opens the camera, which reads the system's current answer: a user who refused once may since have allowed
+    /// the camera in the system's settings. The system does not put its question again to a user who refused.
+    /// </remarks>
+    public bool IsCameraReaskWork => camera.IsPresent;
 
     public bool IsCameraPermissionUndefined => !IsCameraPermission && !IsCameraReaskWork;
 

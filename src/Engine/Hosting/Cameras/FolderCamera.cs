@@ -5,12 +5,16 @@ namespace Plumfeld.Engine.Hosting.Cameras;
 
 /// <summary>Plays a folder of pictures as the camera, one a frame in the order of their names.</summary>
 /// <remarks>
-/// For tests, tours and computers without a webcam. The user's leave is taken as given. Each picture is decoded on a
-/// worker while the one before is shown, so a frame never waits for a decode: a picture not ready yet comes a frame later.
+/// For tests, tours and computers without a webcam. The user's leave is taken as given. Pictures come at a webcam's
+/// pace in game time, whatever the frame rate. Each is decoded on a worker while the one before is shown, so a frame
+/// never waits for a decode: a picture not ready yet comes a frame later.
 /// </remarks>
-/// <param name="loops">Starts again from the first after the last; otherwise the last one stays.</param>
-public sealed class FolderCamera(string folder, bool loops = false) : ICamera
+/// <param name="loops">Starts again from the first after the last, as a camera never runs out; otherwise the last one stays.</param>
+public sealed class FolderCamera(string folder, bool loops = true) : ICamera
 {
+    /// <summary>A webcam's pace. Decoding a picture takes about as long as a frame, so one a frame would keep the cores busy.</summary>
+    public const float FramesPerSecond = 30;
+
     private static readonly string[] Kinds = [".png", ".jpg", ".jpeg", ".webp", ".bmp"];
 
     // One more than a camera's own: the next picture is written while the last two hold.
@@ -18,6 +22,7 @@ public sealed class FolderCamera(string folder, bool loops = false) : ICamera
     private string[] _pictures = [];
     private int _next;
     private Task<PixelBuffer?>? _decoding;
+    private double _due;
 
     public bool IsPresent => Directory.Exists(folder);
     public CameraPermission Permission => CameraPermission.Approved;
@@ -33,18 +38,21 @@ public sealed class FolderCamera(string folder, bool loops = false) : ICamera
         _pictures = [.. Directory.EnumerateFiles(folder)
             .Where(file => Kinds.Contains(Path.GetExtension(file).ToLowerInvariant()))
             .Order(StringComparer.Ordinal)];
-        (_next, IsOpen) = (0, _pictures.Length > 0);
+        (_next, IsOpen, _due) = (0, _pictures.Length > 0, double.NegativeInfinity);
         DecodeNext();
         return IsOpen;
     }
 
     public PixelBuffer? TakeFrame()
     {
-        if (_decoding is not { IsCompleted: true } decoded)
+        var time = Stage.Current.Time;
+        if (_decoding is not { IsCompleted: true } decoded || !time.HasReached(_due))
         {
             return null;
         }
 
+        // The pace keeps to its beat; a picture that came a beat late starts it afresh rather than hurry the next ones.
+        _due = (time.HasReached(_due + 1 / FramesPerSecond) ? time.Now : _due) + 1 / FramesPerSecond;
         var frame = decoded.IsCompletedSuccessfully ? decoded.GetAwaiter().GetResult() : null;
         DecodeNext();
         return frame;
