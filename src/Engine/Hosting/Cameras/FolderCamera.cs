@@ -9,7 +9,10 @@ namespace Plumfeld.Engine.Hosting.Cameras;
 /// pace in game time, whatever the frame rate. Each is decoded on a worker while the one before is shown, so a frame
 /// never waits for a decode: a picture not ready yet comes a frame later.
 /// </remarks>
-/// <param name="loops">Starts again from the first after the last, as a camera never runs out; otherwise the last one stays.</param>
+/// <param name="loops">
+/// After the last picture plays back to the first and on again, as a camera never runs out; a jump back to the first
+/// would be a cut that no camera makes. Otherwise the last one stays.
+/// </param>
 public sealed class FolderCamera(string folder, bool loops = true) : ICamera
 {
     /// <summary>A webcam's pace. Decoding a picture takes about as long as a frame, so one a frame would keep the cores busy.</summary>
@@ -21,6 +24,7 @@ public sealed class FolderCamera(string folder, bool loops = true) : ICamera
     private readonly FrameRing _ring = new(count: 4);
     private string[] _pictures = [];
     private int _next;
+    private int _step = 1;
     private Task<PixelBuffer?>? _decoding;
     private double _due;
 
@@ -38,7 +42,7 @@ public sealed class FolderCamera(string folder, bool loops = true) : ICamera
         _pictures = [.. Directory.EnumerateFiles(folder)
             .Where(file => Kinds.Contains(Path.GetExtension(file).ToLowerInvariant()))
             .Order(StringComparer.Ordinal)];
-        (_next, IsOpen, _due) = (0, _pictures.Length > 0, double.NegativeInfinity);
+        (_next, _step, IsOpen, _due) = (0, 1, _pictures.Length > 0, double.NegativeInfinity);
         DecodeNext();
         return IsOpen;
     }
@@ -66,18 +70,20 @@ public sealed class FolderCamera(string folder, bool loops = true) : ICamera
 
     private void DecodeNext()
     {
-        if (loops && _next >= _pictures.Length)
+        if (loops && _pictures.Length > 1 && (_next >= _pictures.Length || _next < 0))
         {
-            _next = 0;
+            _step = -_step;
+            _next += 2 * _step;
         }
 
-        if (!IsOpen || _next >= _pictures.Length)
+        if (!IsOpen || _next >= _pictures.Length || _next < 0)
         {
             _decoding = null;
             return;
         }
 
-        var file = _pictures[_next++];
+        var file = _pictures[_next];
+        _next += _step;
         using (var codec = SKCodec.Create(file))
         {
             if (codec is null)
