@@ -73,6 +73,12 @@ public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject def
         try
         {
             Varimorph.Initialize();
+            if (!Varimorph.HasService)
+            {
+                Log.Info("Varimorph has no service; the shipped defaults hold");
+                return;
+            }
+
             await Varimorph.FetchConfig(CacheDurationSeconds);
             _varimorphConfig = await Varimorph.Activate();
             IsReady = true;

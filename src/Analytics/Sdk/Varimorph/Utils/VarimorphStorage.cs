@@ -1,10 +1,8 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Plumfeld.Analytics.Sdk.Core;
-using Plumfeld.Analytics.Sdk.Core.Utils;
+using VendralStorage = Plumfeld.Analytics.Sdk.Core.Utils.Storage;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Analytics.Sdk.Varimorph.Utils;
 
@@ -27,10 +25,10 @@ public static class VarimorphStorage
     public static void Initialize()
     {
         var state = Current;
-        if (!Storage.GetBool(kIsNotFirstLaunch))
+        if (!VendralStorage.GetBool(kIsNotFirstLaunch))
         {
             state.IsFirstLaunch = true;
-            Storage.SetBoot(kIsNotFirstLaunch, true);
+            VendralStorage.SetBoot(kIsNotFirstLaunch, true);
         }
 
         state.SavedVariants = ReadMap(kSavedVariants, value => value.GetInt32());
@@ -40,7 +38,7 @@ public static class VarimorphStorage
     /// <exception cref="InvalidOperationException">No configuration was ever fetched, or it could not be read.</exception>
     public static JsonElement GetFetchCache()
     {
-        var text = Storage.GetString(kFetchCache);
+        var text = VendralStorage.GetString(kFetchCache);
         if (text.Length > 0)
         {
             try
@@ -54,21 +52,22 @@ public static class VarimorphStorage
             {
             }
 
-            SetAside(kFetchCache, text);
+            // A damaged value would fail every start: it is kept aside, and the client starts afresh.
+            VendralStorage.SetAside(kFetchCache, "not a JSON object");
         }
 
         throw new InvalidOperationException("Config cache is empty");
     }
 
-    public static void SaveFetchCache(JsonElement answer) => Storage.SetString(kFetchCache, answer.GetRawText());
+    public static void SaveFetchCache(JsonElement answer) => VendralStorage.SetString(kFetchCache, answer.GetRawText());
 
     /// <summary>When the last configuration came from the service; the start of 1970 when none did.</summary>
     public static DateTime GetFetchTime() =>
-        long.TryParse(Storage.GetString(kFetchTime), CultureInfo.InvariantCulture, out var milliseconds)
+        long.TryParse(VendralStorage.GetString(kFetchTime), CultureInfo.InvariantCulture, out var milliseconds)
             ? DateTime.UnixEpoch.AddMilliseconds(Math.Clamp(milliseconds, 0, MaxUnixMilliseconds))
             : DateTime.UnixEpoch;
 
-    public static void SaveFetchTime(DateTime utcTime) => Storage.SetString(
+    public static void SaveFetchTime(DateTime utcTime) => VendralStorage.SetString(
         kFetchTime,
         ((long)(utcTime - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
 
@@ -95,7 +94,7 @@ public static class VarimorphStorage
 
     private static OrderedDictionary<int, T> ReadMap<T>(string name, Func<JsonElement, T> read)
     {
-        var text = Storage.GetString(name);
+        var text = VendralStorage.GetString(name);
         var map = new OrderedDictionary<int, T>();
         if (text.Length == 0)
         {
@@ -114,46 +113,28 @@ public static class VarimorphStorage
         catch (Exception exception) when (exception is JsonException or FormatException or OverflowException
             or InvalidOperationException or ArgumentException)
         {
-            SetAside(name, text);
+            VendralStorage.SetAside(name, exception.Message);
             return [];
         }
     }
 
-    // A damaged value would fail every start; it is kept for a look later, and the client starts afresh.
-    private static void SetAside(string name, string text)
-    {
-        Storage.SetString(name + UnreadableSuffix, text);
-        Storage.SetString(name, "");
-        Log.Warning($"The stored \"{name}\" could not be read; it is kept as \"{name}{UnreadableSuffix}\"");
-    }
-
-    private const string UnreadableSuffix = ".unreadable";
-
-    private static string Write<T>(OrderedDictionary<int, T> map, Action<Utf8JsonWriter, T> write)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+    private static string Write<T>(OrderedDictionary<int, T> map, Action<Utf8JsonWriter, T> write) =>
+        JsonValues.Object(writer =>
         {
-            writer.WriteStartObject();
             foreach (var (experimentId, value) in map)
             {
                 writer.WritePropertyName(experimentId.ToString(CultureInfo.InvariantCulture));
                 write(writer, value);
             }
-
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        });
 
     private sealed class State
     {
         public State()
         {
-            SaveSavedVariants = () => Storage.SetString(
+            SaveSavedVariants = () => VendralStorage.SetString(
                 kSavedVariants, Write(SavedVariants, (writer, variantId) => writer.WriteNumberValue(variantId)));
-            SaveSkippedExperiments = () => Storage.SetString(
+            SaveSkippedExperiments = () => VendralStorage.SetString(
                 kSkippedExperiments, Write(SkippedExperiments, (writer, skipped) => writer.WriteBooleanValue(skipped)));
         }
 
