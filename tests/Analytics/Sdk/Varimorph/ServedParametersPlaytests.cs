@@ -30,7 +30,7 @@ public sealed class ServedParametersPlaytests
         using var server = VarimorphRun.Service(Served);
         var options = new PlaytestOptions { Rebind = services => services.AddSingleton(VarimorphRun.Serving(server)) };
         using var app = Playtest.FreshInstall(options);
-        StartServedParameters(app);
+        Assert.True(StartServedParameters(app));
         app.Wait(1);
         app.Tap("Continue");
         app.Until(SceneNames.SelectDog);
@@ -43,7 +43,7 @@ public sealed class ServedParametersPlaytests
             DataJson.Default.ProgressData);
         app.Kill();
         app.Launch().Until(() => app.Stage.Scenes.Loaded.Any(scene => scene.Name.StartsWith("DogLobby")), "the room");
-        StartServedParameters(app);
+        Assert.True(StartServedParameters(app));
         app.Until(() => !app.IsLoading, "the room");
         app.OpenCoinsShop();
 
@@ -52,8 +52,24 @@ public sealed class ServedParametersPlaytests
         Assert.Single(server.To(VarimorphRun.ReportPath));
     }
 
+    [Fact]
+    public void A_service_that_never_answers_holds_the_first_run_up_only_for_its_time_out()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
+        var options = new PlaytestOptions { Rebind = services => services.AddSingleton(VarimorphRun.Serving(server)) };
+        using var app = Playtest.FreshInstall(options).Expect("Request timeout").Expect("Config cache is empty");
+
+        Assert.False(StartServedParameters(app));
+        app.Wait(1);
+        app.Tap("Continue");
+        app.Until(SceneNames.SelectDog);
+        app.Until("WelcomeScreen");
+        Assert.Single(server.Requests);
+    }
+
     // What the start-up does before the first scene: the SDK's core, then the remote parameters.
-    private static void StartServedParameters(Playtest app)
+    /// <returns>Whether the served parameters were activated.</returns>
+    private static bool StartServedParameters(Playtest app)
     {
         var done = false;
         var remote = app.Get<OrvanelVarimorph>();
@@ -64,6 +80,6 @@ public sealed class ServedParametersPlaytests
             done = true;
         });
         app.Until(() => done, "the served parameters");
-        Assert.True(remote.IsReady);
+        return remote.IsReady;
     }
 }
