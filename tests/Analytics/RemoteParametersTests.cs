@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plumfeld.Analytics;
 using Plumfeld.Analytics.Remote;
 using Plumfeld.Analytics.Sdk.Core;
 using Plumfeld.Analytics.Sdk.Parameters;
@@ -118,7 +119,8 @@ public sealed class RemoteParametersTests
     {
         using var folder = new TempFolder();
         using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
-        using var run = new SdkRun(folder.Path, fault == "no address" ? null : VarimorphRun.Serving(server));
+        using var run = new SdkRun(
+            folder.Path, fault == "no address" ? null : VarimorphRun.Serving(server, ServiceSettings.DefaultTimeout));
         var remote = new OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject.Read(run.Test.Stage.Content));
         if (fault != "no core")
         {

@@ -1,3 +1,4 @@
+using Plumfeld.Analytics;
 using Plumfeld.Analytics.Sdk.Core;
 using Plumfeld.Analytics.Sdk.Core.Utils;
 using Plumfeld.Analytics.Sdk.Varimorph.Utils;
@@ -62,7 +63,8 @@ public sealed class ConfigurationTests : IDisposable
             "hang" => Reply.Never,
             _ => Reply.Json("[]"),
         };
-        using var later = new VarimorphRun(_folder.Path, server, later: TimeSpan.FromDays(3));
+        using var later = new VarimorphRun(
+            _folder.Path, server, later: TimeSpan.FromDays(3), timeout: ServiceSettings.DefaultTimeout);
 
         Assert.Equal("10", later.Read("coins"));
         Assert.Contains(later.Test.Errors, error => error.Contains(logged));

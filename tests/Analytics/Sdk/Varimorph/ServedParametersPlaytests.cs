@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
+using Plumfeld.Analytics;
 using Plumfeld.Analytics.Remote;
 using Plumfeld.Analytics.Sdk.Core;
 using Plumfeld.Core.Progress;
@@ -56,7 +57,8 @@ public sealed class ServedParametersPlaytests
     public void A_service_that_never_answers_holds_the_first_run_up_only_for_its_time_out()
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
-        var options = new PlaytestOptions { Rebind = services => services.AddSingleton(VarimorphRun.Serving(server)) };
+        var options = new PlaytestOptions { Rebind = services => services.AddSingleton(
+            VarimorphRun.Serving(server, ServiceSettings.DefaultTimeout)) };
         using var app = Playtest.FreshInstall(options).Expect("Request timeout").Expect("Config cache is empty");
 
         Assert.False(StartServedParameters(app));

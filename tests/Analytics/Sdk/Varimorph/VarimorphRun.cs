@@ -15,9 +15,11 @@ internal sealed class VarimorphRun : IDisposable
     public const string ReportPath = "/api/v1.0/experiment-variant";
 
     /// <param name="server">The experiments service; without one the app has none set.</param>
-    public VarimorphRun(string dataFolder, LoopbackServer? server = null, TimeSpan? later = null)
+    /// <param name="timeout">How long the configuration may take; by default long enough for a busy machine.</param>
+    public VarimorphRun(
+        string dataFolder, LoopbackServer? server = null, TimeSpan? later = null, TimeSpan? timeout = null)
     {
-        Sdk = new SdkRun(dataFolder, server is null ? null : Serving(server));
+        Sdk = new SdkRun(dataFolder, server is null ? null : Serving(server, timeout));
         Test.Host.Clock.UtcNow += later ?? TimeSpan.Zero;
         Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false));
         VarimorphClient.Initialize();
@@ -27,12 +29,13 @@ internal sealed class VarimorphRun : IDisposable
 
     public TestStage Test => Sdk.Test;
 
+    /// <param name="timeout">By default long enough for a busy machine, so that only a service that hangs runs out.</param>
     public static ServiceSettings Serving(LoopbackServer server, TimeSpan? timeout = null) => new()
     {
         Experiments = server.Below("api/v1.0"),
         TrustedRoot = server.Root.Certificate,
         MakerKey = SdkRun.Key,
-        Timeout = timeout ?? ServiceSettings.DefaultTimeout,
+        Timeout = timeout ?? TimeSpan.FromSeconds(30),
     };
 
     /// <summary>A service that answers the configuration with this one, and takes every report.</summary>
