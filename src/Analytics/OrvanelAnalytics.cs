@@ -1,12 +1,31 @@
+using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
+using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
+
 namespace Plumfeld.Analytics;
 
-/// <summary>The app's handle on the analytics hub.</summary>
-public sealed class OrvanelAnalytics
+/// <summary>The app's handle on the analytics hub, and the start of the hub with its modules and session.</summary>
+public sealed class OrvanelAnalytics(
+    AttributionSettings attribution,
+    IAttributionSdk attributionSdk,
+    IMobileAnalyticsSdk analyticsSdk)
 {
-    public Task BootstrapAnalytics()
+    /// <summary>In seconds: the install's attribution is looked up once a run, and start-up waits for it.</summary>
+    public const float LongestAttributionWait = 8;
+
+    private const int TrackingConsentWait = 30;
+
+    // No category that the app tracks: its events stay with the maker, and only screens and the user id go on.
+    private static readonly Dictionary<string, IReadOnlySet<string>?> PermittedEvents = [];
+
+    public async Task BootstrapAnalytics()
     {
+        var attributionModule = new AppsFlyerAnalyticsModule(attributionSdk);
+        var analyticsModule = new FirebaseAnalyticsModule(analyticsSdk);
+
+        attributionModule.Initialize(attribution.AppId, attribution.Key, PermittedEvents, TrackingConsentWait, false);
+        analyticsModule.Initialize();
         Sdk.Analytics.Initialize();
-        return Task.CompletedTask;
+        await attributionModule.FillAttribution(LongestAttributionWait);
     }
 
     /// <inheritdoc cref="Sdk.Analytics.TrackEvent"/>

@@ -2,12 +2,16 @@ using Plumfeld.Engine.Diagnostics;
 
 namespace Plumfeld.Analytics;
 
-/// <summary>Starts the maker's SDK while the splash shows. No failure in it keeps the child from playing.</summary>
-public sealed class OrvanelManager(OrvanelAnalytics analytics)
+/// <summary>Starts the maker's services while the splash shows, one step after the other. No failure in a step
+/// keeps the next from running, nor the child from playing; every wait in them is bounded.</summary>
+public sealed class OrvanelManager(
+    OrvanelFirebase orvanelFirebase,
+    OrvanelAnalytics orvanelAnalytics)
 {
     public async Task Bootstrap()
     {
-        await Log.Attempt(analytics.BootstrapAnalytics);
+        await Log.Attempt(orvanelFirebase.BootstrapFirebase);
+        await Log.Attempt(orvanelAnalytics.BootstrapAnalytics);
         Log.Info("Orvanel Manager initialized");
     }
 }

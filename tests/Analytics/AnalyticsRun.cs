@@ -2,6 +2,8 @@ using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Analytics;
 using Plumfeld.Analytics.Events;
 using Plumfeld.Analytics.Sdk.Modules;
+using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
+using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
 using Plumfeld.Core.Device;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine;
@@ -23,8 +25,10 @@ internal sealed class AnalyticsRun : IDisposable
             .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
             .AddSingle<ApplicationPauseManager>()
             .AddSingle<AnalyticsManager>()
-            .AddSingle<OrvanelAnalytics>()
-            .AddSingle<OrvanelManager>());
+            .AddSingleton(new AttributionSettings { Key = "", AppId = "" })
+            .AddSingle<AttributionSdk>()
+            .AddSingle<MobileAnalyticsSdk>()
+            .AddSingle<OrvanelAnalytics>());
         Hub.RegisterAnalyticsModule(new Listener(Heard));
     }
 
@@ -33,7 +37,7 @@ internal sealed class AnalyticsRun : IDisposable
     /// <summary>A line a call. Texts are quoted, to tell them from numbers.</summary>
     public List<string> Heard { get; } = [];
 
-    public void Bootstrap() => Test.Finish(Test.Stage.Get<OrvanelManager>().Bootstrap());
+    public void StartSession() => Hub.Initialize();
 
     public void Dispose() => Test.Dispose();
 

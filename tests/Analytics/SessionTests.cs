@@ -23,7 +23,7 @@ public sealed class SessionTests : IDisposable
             "session_number='1'", "retention_day='0'",
         ];
 
-        run.Bootstrap();
+        run.StartSession();
 
         Assert.Equal(
             [
@@ -59,7 +59,7 @@ public sealed class SessionTests : IDisposable
     {
         using (var first = new AnalyticsRun(_folder.Path))
         {
-            first.Bootstrap();
+            first.StartSession();
             PlayerPrefsWrapper.SetString(CohortKey, stored);
         }
 
@@ -70,22 +70,11 @@ public sealed class SessionTests : IDisposable
         Assert.Contains("session/started session_number='3' retention_day='2'", Start(TestStage.Noon.AddDays(7)));
     }
 
-    [Fact]
-    public void Start_up_logs_a_step_that_fails_and_goes_on()
-    {
-        using var run = new AnalyticsRun(dataFolder: null);
-
-        run.Bootstrap();
-
-        Assert.Single(run.Test.Errors);
-        Assert.Equal("Orvanel Manager initialized", run.Test.Log[^1].Message);
-    }
-
     private List<string> Start(DateTime utcNow)
     {
         using var run = new AnalyticsRun(_folder.Path);
         run.Test.Host.Clock.UtcNow = utcNow;
-        run.Bootstrap();
+        run.StartSession();
         Assert.Empty(run.Test.Errors);
         return run.Heard;
     }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Plumfeld.Analytics;
 using Plumfeld.Analytics.Advertising;
 using Plumfeld.Pet.Voice;
 
@@ -33,6 +34,12 @@ public sealed class AppSettings(IConfiguration values)
         InterstitialUnit = values["Advertising:InterstitialUnit"] ?? "",
         RewardedUnit = values["Advertising:RewardedUnit"] ?? "",
         BannerUnit = values["Advertising:BannerUnit"] ?? "",
+    };
+
+    public AttributionSettings Attribution { get; } = new()
+    {
+        Key = values["Attribution:Key"] ?? "",
+        AppId = values["Attribution:AppId"] ?? "",
     };
 
     /// <summary>Without one, the page that ships with the app opens.</summary>
