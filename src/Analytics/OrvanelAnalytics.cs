@@ -5,7 +5,7 @@ namespace Plumfeld.Analytics;
 
 /// <summary>The app's handle on the analytics hub, and the start of the hub with its modules and session.</summary>
 public sealed class OrvanelAnalytics(
-    AttributionSettings attribution,
+    ServiceSettings settings,
     IAttributionSdk attributionSdk,
     IMobileAnalyticsSdk analyticsSdk)
 {
@@ -22,7 +22,8 @@ public sealed class OrvanelAnalytics(
         var attributionModule = new AppsFlyerAnalyticsModule(attributionSdk);
         var analyticsModule = new FirebaseAnalyticsModule(analyticsSdk);
 
-        attributionModule.Initialize(attribution.AppId, attribution.Key, PermittedEvents, TrackingConsentWait, false);
+        attributionModule.Initialize(
+            settings.AttributionAppId, settings.AttributionKey, PermittedEvents, TrackingConsentWait, false);
         analyticsModule.Initialize();
         Sdk.Analytics.Initialize();
         await attributionModule.FillAttribution(LongestAttributionWait);

@@ -6,11 +6,13 @@ namespace Plumfeld.Analytics;
 /// keeps the next from running, nor the child from playing; every wait in them is bounded.</summary>
 public sealed class OrvanelManager(
     OrvanelFirebase orvanelFirebase,
-    OrvanelAnalytics orvanelAnalytics)
+    OrvanelAnalytics orvanelAnalytics,
+    OrvanelVendral orvanelVendral)
 {
     public async Task Bootstrap()
     {
         await Log.Attempt(orvanelFirebase.BootstrapFirebase);
+        await Log.Attempt(orvanelVendral.BootstrapVendral);
         await Log.Attempt(orvanelAnalytics.BootstrapAnalytics);
         Log.Info("Orvanel Manager initialized");
     }

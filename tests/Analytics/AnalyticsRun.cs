@@ -25,7 +25,7 @@ internal sealed class AnalyticsRun : IDisposable
             .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
             .AddSingle<ApplicationPauseManager>()
             .AddSingle<AnalyticsManager>()
-            .AddSingleton(new AttributionSettings { Key = "", AppId = "" })
+            .AddSingleton(new ServiceSettings())
             .AddSingle<AttributionSdk>()
             .AddSingle<MobileAnalyticsSdk>()
             .AddSingle<OrvanelAnalytics>());

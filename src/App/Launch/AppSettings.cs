@@ -16,13 +16,26 @@ public sealed class AppSettings(IConfiguration values)
     public Uri? Geolocation { get; } = Address(values, "Services:Geolocation");
     public Uri? Status { get; } = Address(values, "Services:Status");
     public Uri? Content { get; } = Address(values, "Services:Content");
+
+    /// <summary>The maker's services, each GET's time limit in seconds under Services:Timeout, and the keys.</summary>
+    public ServiceSettings Services { get; } = new()
+    {
+        Collector = Address(values, "Services:Collector"),
+        Experiments = Address(values, "Services:Experiments"),
+        Geolocation = Address(values, "Services:Geolocation"),
+        Status = Address(values, "Services:Status"),
+        Timeout = Seconds(values, "Services:Timeout", ServiceSettings.DefaultTimeout),
+        MakerKey = values["Maker:Key"] ?? "",
+        AttributionKey = values["Attribution:Key"] ?? "",
+        AttributionAppId = values["Attribution:AppId"] ?? "",
+    };
     public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
     public string VoiceKey { get; } = values["Voice:Key"] ?? "";
 
     /// <summary>The voice service, with the time limit of its requests in seconds under Voice:Timeout.</summary>
     public VoiceSettings Voice { get; } = new(Address(values, "Voice:Address"), values["Voice:Key"] ?? "")
     {
-        Timeout = Seconds(values["Voice:Timeout"]),
+        Timeout = Seconds(values, "Voice:Timeout", VoiceSettings.DefaultTimeout),
     };
 
     /// <summary>A folder of pictures to play as the camera, or none for the computer's own.</summary>
@@ -34,12 +47,6 @@ public sealed class AppSettings(IConfiguration values)
         InterstitialUnit = values["Advertising:InterstitialUnit"] ?? "",
         RewardedUnit = values["Advertising:RewardedUnit"] ?? "",
         BannerUnit = values["Advertising:BannerUnit"] ?? "",
-    };
-
-    public AttributionSettings Attribution { get; } = new()
-    {
-        Key = values["Attribution:Key"] ?? "",
-        AppId = values["Attribution:AppId"] ?? "",
     };
 
     /// <summary>Without one, the page that ships with the app opens.</summary>
@@ -81,11 +88,11 @@ public sealed class AppSettings(IConfiguration values)
         }
     }
 
-    private static TimeSpan Seconds(string? setting) =>
-        string.IsNullOrWhiteSpace(setting) ? VoiceSettings.DefaultTimeout
+    private static TimeSpan Seconds(IConfiguration values, string key, TimeSpan standard) =>
+        values[key] is not { } setting || string.IsNullOrWhiteSpace(setting) ? standard
         : double.TryParse(setting, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
             ? TimeSpan.FromSeconds(seconds)
-            : throw new SettingsException("The setting Voice:Timeout must be a number of seconds above 0.");
+            : throw new SettingsException($"The setting {key} must be a number of seconds above 0.");
 
     private static Uri? Address(IConfiguration values, string key)
     {

@@ -83,6 +83,7 @@ internal static class ProjectInstaller
             .AddSingle<MobileAnalyticsSdk>()
             .AddSingle<OrvanelFirebase>()
             .AddSingle<OrvanelAnalytics>()
+            .AddSingle<OrvanelVendral>()
             .AddSingle<OrvanelVarimorph>()
             .AddSingle<OrvanelManager>()
             .AddScoped<PetCoinsShopPopupController>()

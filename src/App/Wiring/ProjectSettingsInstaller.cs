@@ -18,7 +18,7 @@ internal static class ProjectSettingsInstaller
             PolicyLink: Link(settings.PrivacyLink, content, "privacy"),
             TermsLink: Link(settings.TermsLink, content, "terms")))
         .AddSingleton(settings.Advertising)
-        .AddSingleton(settings.Attribution)
+        .AddSingleton(settings.Services)
         .AddSingleton(settings.Voice)
         .AddSingleton(_ => RemoteConfigDefaultDataScriptableObject.Read(content))
         .AddSingleton(new PoemSceneParametersScriptableObject())

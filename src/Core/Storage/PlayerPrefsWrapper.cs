@@ -72,6 +72,8 @@ public static class PlayerPrefsWrapper
 
     public static void SetDateTime(string key, DateTime value) => SetInt64(key, value.ToBinary());
 
+    public static void DeleteKey(string key) => Preferences.Delete(key);
+
     public static void Clear() => Preferences.Clear();
 
     private static string Digit(bool value) => value ? True : False;

@@ -24,6 +24,8 @@ public sealed class Preferences
     /// <summary>SQLite cannot hold "not a number": that unsets the key.</summary>
     public void SetFloat(string key, float value) => Set(key, float.IsNaN(value) ? null : (double)value);
 
+    public void Delete(string key) => Set(key, null);
+
     public void Clear()
     {
         foreach (var key in _file.Contents.Prefs.Keys.ToList())
