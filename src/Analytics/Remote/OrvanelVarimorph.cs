@@ -1,16 +1,28 @@
 using System.Text.Json;
 using Plumfeld.Analytics.Sdk.Parameters;
+using Plumfeld.Analytics.Sdk.Varimorph;
 using Plumfeld.Core.Progress;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Data.Settings;
+using Plumfeld.Engine.Diagnostics;
 using Key = Plumfeld.Analytics.Remote.FirebaseRemoteConfigEnums;
 
 namespace Plumfeld.Analytics.Remote;
 
 /// <summary>The one place to read remote parameters. Callers never learn where a value came from.</summary>
+/// <remarks>Until the start-up has activated the served parameters, and for good when it could not, the defaults
+/// shipped with the app answer.</remarks>
 public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject defaults) : IRewardLimits
 {
+    /// <summary>A configuration fetched within the last hour is used without asking the service.</summary>
+    public const int CacheDurationSeconds = 3600;
+
+    private VarimorphConfig? _varimorphConfig;
+
+    /// <summary>True once the served parameters have been activated.</summary>
+    public bool IsReady { get; private set; }
+
     public bool OnboardingEnabled => GetValue(Key.onboarding_enabled).BoolValue;
 
     public bool IsShowLoginButton => GetValue(Key.is_show_login_button).BoolValue;
@@ -48,10 +60,35 @@ public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject def
 
     public ParameterVariant GetValue(Key key) => GetValue(key.ToString());
 
-    public ParameterVariant GetValue(string key) => defaults.RemoteConfigData
+    public ParameterVariant GetValue(string key) => _varimorphConfig is { } served && served.HasValue(key)
+        ? served.GetValue(key)
+        : defaults.RemoteConfigData
         .Where(entry => entry.Key.ToString() == key)
         .Select(entry => new ParameterVariant(entry.Value))
         .FirstOrDefault(ParameterVariant.Missing);
+
+    /// <summary>Fetches and activates the served parameters. No failure here keeps the app from starting.</summary>
+    public async Task BootstrapVarimorph()
+    {
+        try
+        {
+            Varimorph.Initialize();
+            if (!Varimorph.HasService)
+            {
+                Log.Info("Varimorph has no service; the shipped defaults hold");
+                return;
+            }
+
+            await Varimorph.FetchConfig(CacheDurationSeconds);
+            _varimorphConfig = await Varimorph.Activate();
+            IsReady = true;
+            Log.Info("Varimorph initialized");
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
+        }
+    }
 
     public AdsBankItem? GetAdsBankItem(CurrencyType currencyType) =>
         Cards.Find(card => card.CurrencyType == currencyType);
