@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Analytics;
 using Plumfeld.Analytics.Events;
+using Plumfeld.Analytics.Remote;
 using Plumfeld.Analytics.Sdk.Modules;
 using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
 using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
@@ -16,19 +17,31 @@ namespace Plumfeld.Tests.Analytics;
 internal sealed class AnalyticsRun : IDisposable
 {
     /// <param name="dataFolder">Without one, every use of the preferences fails.</param>
-    public AnalyticsRun(string? dataFolder = null, params IAnalyticsService[] direct)
+    /// <param name="bind">Binds, or binds again, services for the start of the maker's SDK.</param>
+    public AnalyticsRun(
+        string? dataFolder = null, Action<IServiceCollection>? bind = null, params IAnalyticsService[] direct)
     {
-        Test = new TestStage(services => services
-            .AddSingleton(provider => provider.GetRequiredService<Stage>().Journal)
-            .AddSingleton(_ => DataFolder.Claim(dataFolder ?? ""))
-            .AddSingleton<SaveStore>()
-            .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
-            .AddSingle<ApplicationPauseManager>()
-            .AddSingle<AnalyticsManager>()
-            .AddSingleton(new ServiceSettings())
-            .AddSingle<AttributionSdk>()
-            .AddSingle<MobileAnalyticsSdk>()
-            .AddSingle<OrvanelAnalytics>());
+        Test = new TestStage(services =>
+        {
+            services
+                .AddSingleton(provider => provider.GetRequiredService<Stage>().Journal)
+                .AddSingleton(_ => DataFolder.Claim(dataFolder ?? ""))
+                .AddSingleton<SaveStore>()
+                .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
+                .AddSingle<ApplicationPauseManager>()
+                .AddSingle<AnalyticsManager>()
+                .AddSingleton(new ServiceSettings())
+                .AddSingle<AttributionSdk>()
+                .AddSingle<MobileAnalyticsSdk>()
+                .AddSingleton(provider => RemoteConfigDefaultDataScriptableObject.Read(
+                    provider.GetRequiredService<Stage>().Content))
+                .AddSingle<OrvanelFirebase>()
+                .AddSingle<OrvanelVendral>()
+                .AddSingle<OrvanelAnalytics>()
+                .AddSingle<OrvanelVarimorph>()
+                .AddSingle<OrvanelManager>();
+            bind?.Invoke(services);
+        });
         Hub.RegisterAnalyticsModule(new Listener(Heard));
     }
 
@@ -38,6 +51,8 @@ internal sealed class AnalyticsRun : IDisposable
     public List<string> Heard { get; } = [];
 
     public void StartSession() => Hub.Initialize();
+
+    public void Bootstrap() => Test.Finish(Test.Stage.Get<OrvanelManager>().Bootstrap());
 
     public void Dispose() => Test.Dispose();
 

@@ -27,7 +27,8 @@ public sealed class SlowServicesTests
         using var app = new Playtest(new PlaytestOptions { Rebind = bindings => bindings.AddSingleton(services) });
         // As on the desktop, frames go on while requests wait, rather than waiting for them.
         app.Host.WaitsForWorkers = false;
-        app.Launch().Until("Continue");
+        // The parameters are the one service whose failure start-up reports as an error: the defaults hold for the run.
+        app.Expect("timeout").Expect("Config cache is empty").Launch().Until("Continue");
 
         app.Tap("Continue");
         var waited = Stopwatch.StartNew();
@@ -38,5 +39,6 @@ public sealed class SlowServicesTests
         }
 
         Assert.NotEmpty(server.To("/json"));
+        Assert.Contains(server.Requests, request => request.Path.StartsWith("/api/v1.0", StringComparison.Ordinal));
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Plumfeld.Analytics.Sdk.Core;
-using VendralStorage = Plumfeld.Analytics.Sdk.Core.Utils.Storage;
 using Plumfeld.Engine;
+using VendralStorage = Plumfeld.Analytics.Sdk.Core.Utils.Storage;
 
 namespace Plumfeld.Analytics.Sdk.Varimorph.Utils;
 
