@@ -1,5 +1,6 @@
 using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
 using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
+using Plumfeld.Analytics.Sdk.Modules.SignalcartModule;
 
 namespace Plumfeld.Analytics;
 
@@ -19,9 +20,12 @@ public sealed class OrvanelAnalytics(
 
     public async Task BootstrapAnalytics()
     {
+        var collectionModule = new SignalcartAnalyticsModule();
         var attributionModule = new AppsFlyerAnalyticsModule(attributionSdk);
         var analyticsModule = new FirebaseAnalyticsModule(analyticsSdk);
 
+        // The hub tells the modules in the order they start in.
+        collectionModule.Initialize();
         attributionModule.Initialize(
             settings.AttributionAppId, settings.AttributionKey, PermittedEvents, TrackingConsentWait, false);
         analyticsModule.Initialize();
