@@ -12,7 +12,7 @@ public sealed class SlowServicesTests
     private const int ServicesWaitedFor = 4;
 
     [Fact]
-    public void Services_that_take_every_request_and_never_answer_hold_the_first_scene_back_no_longer_than_their_time_outs()
+    public void Services_that_take_requests_and_never_answer_hold_the_first_scene_back_no_longer_than_their_time_outs()
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
         var services = new ServiceSettings

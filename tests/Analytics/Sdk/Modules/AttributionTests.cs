@@ -58,7 +58,8 @@ public sealed class AttributionTests : IDisposable
             using var _ = run;
             sdk.Listener.onConversionDataFail("offline");
             run.Test.Finish(module.FillAttribution(Timeout));
-            Assert.Contains(run.Test.Log, entry => entry is { Level: LogLevel.Warning, Message: "Attribution not fetched: offline" });
+            Assert.Contains(
+                run.Test.Log, entry => entry is { Level: LogLevel.Warning, Message: "Attribution not fetched: offline" });
             return run.Heard;
         }
 

@@ -20,7 +20,8 @@ public sealed class ThreeModulesTests
         run.Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false));
         var (attributionSdk, analyticsSdk) = (new ScriptedAttributionSdk(), new ScriptedAnalyticsSdk());
         new SignalcartAnalyticsModule().Initialize();
-        new AppsFlyerAnalyticsModule(attributionSdk).Initialize("app", "key", new Dictionary<string, IReadOnlySet<string>?> { ["poem"] = null }, 30, false);
+        var poemsOnly = new Dictionary<string, IReadOnlySet<string>?> { ["poem"] = null };
+        new AppsFlyerAnalyticsModule(attributionSdk).Initialize("app", "key", poemsOnly, 30, false);
         new FirebaseAnalyticsModule(analyticsSdk).Initialize();
         var parameters = new OrderedDictionary<string, object> { ["page"] = 4 };
 

@@ -24,7 +24,8 @@ public static partial class AppsFlyerCampaignStorage
     }
 
     public static void Set(AppsFlyerCampaignData campaign) => PlayerPrefsWrapper.SetString(
-        CustomAppsFlyerCampaignStorageKey, JsonSerializer.Serialize(campaign, CampaignJson.Default.AppsFlyerCampaignData));
+        CustomAppsFlyerCampaignStorageKey,
+        JsonSerializer.Serialize(campaign, CampaignJson.Default.AppsFlyerCampaignData));
 
     [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
     [JsonSerializable(typeof(AppsFlyerCampaignData))]

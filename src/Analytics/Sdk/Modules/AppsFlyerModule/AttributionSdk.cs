@@ -3,7 +3,8 @@ using Plumfeld.Engine;
 
 namespace Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
 
-/// <summary>The attribution SDK of a desktop app: it sends nothing anywhere, and writes what it gets to the debug log.</summary>
+/// <summary>The attribution SDK of a desktop app: it sends nothing anywhere, and writes what it gets to the debug
+/// log.</summary>
 /// <remarks>
 /// A desktop install comes from no campaign, so it is organic, and that is known at once. Nor does it get an id of
 /// its own, since nothing would ever be sent under it.

@@ -4,7 +4,8 @@ using Plumfeld.Engine;
 
 namespace Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
 
-/// <summary>The analytics SDK of a desktop app: it sends nothing anywhere, and writes what it gets to the debug log.</summary>
+/// <summary>The analytics SDK of a desktop app: it sends nothing anywhere, and writes what it gets to the debug
+/// log.</summary>
 public sealed class MobileAnalyticsSdk : IMobileAnalyticsSdk
 {
     // Nothing needs installing on a desktop: every dependency is there.
