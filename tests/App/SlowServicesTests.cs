@@ -7,6 +7,9 @@ using Plumfeld.Tests.Analytics.Sdk;
 
 namespace Plumfeld.Tests.App;
 
+// Timed by the wall clock, as the services' time-outs are: it runs alone, so that other tests do not slow it.
+[Collection(nameof(SlowServicesTests))]
+[CollectionDefinition(nameof(SlowServicesTests), DisableParallelization = true)]
 public sealed class SlowServicesTests
 {
     private const int ServicesWaitedFor = 4;
