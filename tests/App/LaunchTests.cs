@@ -41,7 +41,21 @@ public sealed class LaunchTests : IDisposable
     public void An_address_is_https_or_on_this_computer(string text, string? address) =>
         Assert.Equal(address, Load($$"""{ "Services": { "Content": "{{text}}" } }""").Content?.AbsoluteUri);
 
+    [Fact]
+    public void The_maker_services_ship_with_their_key_no_address_and_two_seconds_for_a_lookup()
+    {
+        var shipped = Load("{}").Services;
+        var set = Load("""{ "Services": { "Collector": "https://c.example/", "Timeout": 0.5 } }""").Services;
+
+        Assert.Equal((null, null, null, null), (shipped.Collector, shipped.Experiments, shipped.Geolocation, shipped.Status));
+        Assert.Equal(TimeSpan.FromSeconds(2), shipped.Timeout);
+        Assert.Equal("Kd4Fq9Lz2Wp7Tx3Hn8Vb5Rc1Ms6Yg0Je", shipped.MakerKey);
+        Assert.Equal(("https://c.example/", TimeSpan.FromSeconds(0.5)), (set.Collector?.AbsoluteUri, set.Timeout));
+    }
+
     [Theory]
+    [InlineData("""{ "Services": { "Timeout": "0" } }""")]
+    [InlineData("""{ "Services": { "Collector": "http://example.org/secret" } }""")]
     [InlineData("""{ "Services": { "Content": "http://example.org/secret" } }""")]
     [InlineData("""{ "Links": { "Terms": "file:///secret" } }""")]
     [InlineData("""{ "Voice": { "Address": { "Key": "secret" } } }""")]

@@ -96,15 +96,17 @@ static Command BenchCommand()
     var words = new Option<bool>("--words") { Description = "Only the word game." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
     var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
+    var queue = new Option<bool>("--queue") { Description = "Only the pet room, plain and with 10,000 events queued." };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden, camera,
+        colouring, letters, words, hidden, camera, queue,
     };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden
         : given.GetValue(camera) ? Bench.Camera
+        : given.GetValue(queue) ? Bench.Queue
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

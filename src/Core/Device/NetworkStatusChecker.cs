@@ -10,12 +10,15 @@ namespace Plumfeld.Core.Device;
 /// system's network flag, read every frame, says at once when it is down. Without a status address the flag alone
 /// decides, and nothing is asked.
 /// </summary>
-/// <param name="status">The status file, such as https://status.example/status.</param>
+/// <param name="endpoint">The status service, whose file "/status" is asked for; or none.</param>
 /// <param name="trustedRoot">The one root to trust instead of the system's; the app never sets it.</param>
 public sealed class NetworkStatusChecker(
-    Uri? status, int requestTimeout, int connectionTestInterval, X509Certificate2? trustedRoot = null)
+    Uri? endpoint, int requestTimeout, int connectionTestInterval, X509Certificate2? trustedRoot = null)
 {
+    private const string StatusPath = "/status";
+
     private readonly Stage _stage = Stage.Current;
+    private readonly Uri? _status = endpoint is null ? null : new Uri(endpoint.AbsoluteUri.TrimEnd('/') + StatusPath);
     private readonly List<Action<bool>> _onStatusChange = [];
     private bool _isRunning;
     private HttpClient? _http;
@@ -23,7 +26,7 @@ public sealed class NetworkStatusChecker(
     public bool IsConnected { get; private set; } = Stage.Current.Host.IsNetworkAvailable;
 
     /// <summary>The status file's address, or none.</summary>
-    public Uri? URL => status;
+    public Uri? URL => _status;
 
     public void AddStatusChangeListener(Action<bool> listener) => _onStatusChange.Add(listener);
 
@@ -70,7 +73,7 @@ public sealed class NetworkStatusChecker(
     // Any failure, thrown or answered, counts as no connection. The body is never read.
     private Task<bool> TestConnection(int timeout)
     {
-        if (status is null)
+        if (_status is not { } status)
         {
             return Task.FromResult(_stage.Host.IsNetworkAvailable);
         }

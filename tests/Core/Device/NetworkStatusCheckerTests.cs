@@ -79,5 +79,5 @@ public sealed class NetworkStatusCheckerTests
     }
 
     private static NetworkStatusChecker Checker(LoopbackServer server) =>
-        new(server.Below("status"), requestTimeout: 1, connectionTestInterval: 10, server.Root.Certificate);
+        new(server.Address, requestTimeout: 1, connectionTestInterval: 10, server.Root.Certificate);
 }

@@ -53,6 +53,7 @@ public static partial class Bench
                 app.Get<ProgressManager>().AddHappyBarProgress(20);
             }
         });
+        RoomWithQueue(output);
         Scene(output, "room-dusk", Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 90 == 0)

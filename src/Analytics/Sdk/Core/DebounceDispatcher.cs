@@ -7,7 +7,11 @@ namespace Plumfeld.Analytics.Sdk.Core;
 /// Delays a save on game time, and runs it only if no other action was dispatched since. Pending saves are written at
 /// once when the app pauses or quits, or when game time stops: a child closes the app the moment the game ends.
 /// </summary>
-public sealed class DebounceDispatcher(int debounceMs)
+/// <param name="flush">
+/// Writes the owner's state at once, where its dispatched action finishes the write later on a worker. Without one,
+/// the latest action runs.
+/// </param>
+public sealed class DebounceDispatcher(int debounceMs, Action? flush = null)
 {
     private readonly List<Ticket> _waiting = [];
     private Action? _prevDebouncedAction;
@@ -31,6 +35,13 @@ public sealed class DebounceDispatcher(int debounceMs)
     /// <summary>Runs the latest action now, in place of every one still waiting. Each writes the whole state.</summary>
     public void Flush()
     {
+        if (flush is not null)
+        {
+            _waiting.Clear();
+            Stage.Current.Journal.Guard(flush);
+            return;
+        }
+
         if (_waiting.Count == 0 || _prevDebouncedAction is not { } latest)
         {
             return;

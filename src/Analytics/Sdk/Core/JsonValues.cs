@@ -86,6 +86,18 @@ public static class JsonValues
         }
     }
 
+    /// <summary>Writes one value compactly.</summary>
+    public static string Value(Action<Utf8JsonWriter> value)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            value(writer);
+        }
+
+        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
     /// <summary>Writes an object compactly, member by member.</summary>
     public static string Object(Action<Utf8JsonWriter> members)
     {

@@ -11,7 +11,7 @@ public sealed class EnvironmentPropsProvider
 
     private const int TabletShortestSide = 800;
     private const float TabletDiagonalInches = 6.5f;
-    private const string LinuxVendorFile = "/sys/devices/virtual/dmi/id/sys_vendor";
+    private const string OsReleaseFile = "/etc/os-release";
 
     public string? AppVersion { get; private set; }
     public string? DeviceType { get; private set; }
@@ -42,7 +42,7 @@ public sealed class EnvironmentPropsProvider
             : DeviceTypePhone;
     }
 
-    // The maker of the computer as the system names it: the same for thousands of machines.
+    // Who made the system, not the computer: nothing is read from the hardware.
     private static string CollectVendor()
     {
         if (OperatingSystem.IsMacOS())
@@ -50,9 +50,17 @@ public sealed class EnvironmentPropsProvider
             return "Apple";
         }
 
+        if (OperatingSystem.IsWindows())
+        {
+            return "Microsoft";
+        }
+
         try
         {
-            return OperatingSystem.IsLinux() && File.Exists(LinuxVendorFile) ? File.ReadAllText(LinuxVendorFile).Trim() : "";
+            return File.Exists(OsReleaseFile)
+                ? File.ReadLines(OsReleaseFile).Select(line => line.Split('=', 2))
+                    .FirstOrDefault(pair => pair is ["ID", _])?[1].Trim('"', '\'', ' ') ?? ""
+                : "";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
