@@ -15,7 +15,7 @@ public sealed class OrvanelAnalytics(
 
     private const int TrackingConsentWait = 30;
 
-    // No category that the app tracks: its events stay with the maker, and only screens and the user id go on.
+    // No category that the app tracks, so no event reaches the attribution SDK: only the screens and the user id would.
     private static readonly Dictionary<string, IReadOnlySet<string>?> PermittedEvents = [];
 
     public async Task BootstrapAnalytics()
