@@ -18,11 +18,12 @@ internal sealed class LoopbackServer : IDisposable
     private readonly X509Certificate2 _certificate;
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _serving;
+    private readonly bool _ownsRoot;
 
     /// <param name="signedBy">The root that signs the server's certificate; by default a new one of its own.</param>
     public LoopbackServer(Func<Request, Reply>? handler = null, TestRoot? signedBy = null)
     {
-        Root = signedBy ?? new TestRoot();
+        (Root, _ownsRoot) = (signedBy ?? new TestRoot(), signedBy is null);
         _certificate = Root.Issue();
         Handler = handler ?? (_ => Reply.Json("{}"));
         _listener.Start();
@@ -50,6 +51,10 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Stop();
         _serving.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         _certificate.Dispose();
+        if (_ownsRoot)
+        {
+            Root.Dispose();
+        }
     }
 
     private async Task Serve()

@@ -139,6 +139,12 @@ public static class Signalcart
             Log.Info(exception.Message);
             return false;
         }
+        catch (Exception exception)
+        {
+            // A fault of our own is shown, but it must not end the uploads for the rest of the run.
+            Log.Error(exception);
+            return false;
+        }
     }
 
     private sealed class State

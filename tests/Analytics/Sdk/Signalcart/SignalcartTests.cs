@@ -126,13 +126,16 @@ public sealed class SignalcartTests : IDisposable
     [InlineData("slow")]
     public void No_event_is_lost_to_a_collector_that_fails_nor_to_a_quit_and_restart(string trouble)
     {
-        using var server = new LoopbackServer(_ => trouble switch
-        {
-            "500" => new Reply(500, "{}"),
-            "garbage" => Reply.Nonsense,
-            "not an object" => Reply.Json("\"thanks\""),
-            _ => Reply.Json("{}") with { Delay = TimeSpan.FromSeconds(0.3) },
-        });
+        using var root = new TestRoot();
+        using var server = new LoopbackServer(
+            _ => trouble switch
+            {
+                "500" => new Reply(500, "{}"),
+                "garbage" => Reply.Nonsense,
+                "not an object" => Reply.Json("\"thanks\""),
+                _ => Reply.Json("{}") with { Delay = TimeSpan.FromSeconds(0.3) },
+            },
+            root);
         if (trouble == "down")
         {
             server.Dispose();
@@ -146,7 +149,7 @@ public sealed class SignalcartTests : IDisposable
             first.Test.Wait(0.1f);
         }
 
-        using var mended = new LoopbackServer(signedBy: server.Root);
+        using var mended = new LoopbackServer(signedBy: root);
         using var again = new CollectorRun(_folder.Path, mended);
         again.Test.Wait(0.5f);
 
