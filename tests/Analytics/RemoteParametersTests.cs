@@ -1,8 +1,13 @@
 using System.Text.Json;
+using Plumfeld.Analytics;
 using Plumfeld.Analytics.Remote;
+using Plumfeld.Analytics.Sdk.Core;
 using Plumfeld.Analytics.Sdk.Parameters;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
+using Plumfeld.Playtesting;
+using Plumfeld.Tests.Analytics.Sdk;
+using Plumfeld.Tests.Analytics.Sdk.Varimorph;
 using Key = Plumfeld.Analytics.Remote.FirebaseRemoteConfigEnums;
 
 namespace Plumfeld.Tests.Analytics;
@@ -82,6 +87,52 @@ public sealed class RemoteParametersTests
 
         Assert.Equal(
             (flag, whole, number, text), (value.BoolValue, value.LongValue, value.DoubleValue, value.StringValue));
+    }
+
+    [Fact]
+    public void Served_values_win_once_activated_and_a_key_the_service_lacks_answers_from_the_defaults()
+    {
+        using var folder = new TempFolder();
+        using var server = VarimorphRun.Service(Answers.Config(string.Join(", ",
+            Answers.Parameter("onboarding_enabled", "false", id: 1),
+            Answers.Parameter("adsShopPlay", "2", id: 2),
+            Answers.Parameter("adsShopSleep", "\"3\"", id: 3),
+            Answers.Parameter("adsShopToilet", "4.5", id: 4))));
+        using var run = new SdkRun(folder.Path, VarimorphRun.Serving(server));
+        var remote = new OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject.Read(run.Test.Stage.Content));
+        run.Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false));
+        Assert.True(remote.OnboardingEnabled);
+
+        run.Test.Finish(remote.BootstrapVarimorph());
+
+        Assert.True(remote.IsReady);
+        Assert.False(remote.OnboardingEnabled);
+        Assert.Equal([1, 2, 3, 4], CareKinds.Select(remote.GetShopLimit));
+        Assert.Contains(run.Test.Log, entry => entry.Message == "Varimorph initialized");
+    }
+
+    [Theory]
+    [InlineData("no address", null)]
+    [InlineData("never answers", "Request timeout after 2 s|Config cache is empty")]
+    [InlineData("no core", "Varimorph require VendralSdk initialization")]
+    public void A_start_up_without_the_service_s_answer_goes_on_with_the_defaults(string fault, string? errors)
+    {
+        using var folder = new TempFolder();
+        using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
+        using var run = new SdkRun(
+            folder.Path, fault == "no address" ? null : VarimorphRun.Serving(server, ServiceSettings.DefaultTimeout));
+        var remote = new OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject.Read(run.Test.Stage.Content));
+        if (fault != "no core")
+        {
+            run.Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false));
+        }
+
+        run.Test.Finish(remote.BootstrapVarimorph());
+
+        Assert.False(remote.IsReady);
+        Assert.True(remote.OnboardingEnabled);
+        Assert.Equal(errors?.Split('|') ?? [], run.Test.Errors);
+        Assert.Equal(fault == "never answers" ? 1 : 0, server.Requests.Count);
     }
 
     private static OrvanelVarimorph With(Dictionary<Key, string?> defaults) =>

@@ -60,12 +60,8 @@ public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject def
 
     public ParameterVariant GetValue(Key key) => GetValue(key.ToString());
 
-    public ParameterVariant GetValue(string key) => _varimorphConfig is { } served && served.HasValue(key)
-        ? served.GetValue(key)
-        : defaults.RemoteConfigData
-        .Where(entry => entry.Key.ToString() == key)
-        .Select(entry => new ParameterVariant(entry.Value))
-        .FirstOrDefault(ParameterVariant.Missing);
+    public ParameterVariant GetValue(string key) =>
+        _varimorphConfig is { } served && served.HasValue(key) ? served.GetValue(key) : GetDefault(key);
 
     /// <summary>Fetches and activates the served parameters. No failure here keeps the app from starting.</summary>
     public async Task BootstrapVarimorph()
@@ -94,6 +90,11 @@ public sealed class OrvanelVarimorph(RemoteConfigDefaultDataScriptableObject def
         Cards.Find(card => card.CurrencyType == currencyType);
 
     public int GetShopLimit(PetAnimationsEnum kind) => ShopLimits[kind];
+
+    private ParameterVariant GetDefault(string key) => defaults.RemoteConfigData
+        .Where(entry => entry.Key.ToString() == key)
+        .Select(entry => new ParameterVariant(entry.Value))
+        .FirstOrDefault(ParameterVariant.Missing);
 
     private int GetInt(Key key) => (int)GetValue(key).LongValue;
 

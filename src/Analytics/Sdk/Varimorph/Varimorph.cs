@@ -19,8 +19,15 @@ public static class Varimorph
     public static bool HasService => Current.Api is not null;
 
     /// <summary>Prepares the stored variants and the service's client. Needs the SDK's core started.</summary>
+    /// <remarks>Once a run: a second call would read back maps whose latest changes may not be written yet.</remarks>
     public static void Initialize()
     {
+        if (Current.IsInitialized)
+        {
+            Log.Warning("Varimorph already initialized");
+            return;
+        }
+
         if (!Vendral.IsInitialized)
         {
             Log.Error("Varimorph require VendralSdk initialization");
@@ -37,7 +44,7 @@ public static class Varimorph
     public static async Task<JsonElement> FetchConfig(int cacheDuration)
     {
         var now = Stage.Current.Host.Clock.UtcNow;
-        var age = (long)Math.Floor((now - VarimorphStorage.GetFetchTime()).TotalSeconds);
+        var age = (long)(now - VarimorphStorage.GetFetchTime()).TotalSeconds;
         if (age <= cacheDuration)
         {
             return VarimorphStorage.GetFetchCache();

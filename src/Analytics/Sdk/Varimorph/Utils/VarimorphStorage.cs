@@ -6,7 +6,7 @@ using VendralStorage = Plumfeld.Analytics.Sdk.Core.Utils.Storage;
 
 namespace Plumfeld.Analytics.Sdk.Varimorph.Utils;
 
-/// <summary>What the experiments client keeps on this computer: the last configuration, and this install's variants.</summary>
+/// <summary>What the experiments client keeps: the last configuration and this install's variants.</summary>
 public static class VarimorphStorage
 {
     public const string kIsNotFirstLaunch = "VARIMORPH/INFL";
@@ -105,7 +105,8 @@ public static class VarimorphStorage
         {
             foreach (var member in JsonElement.Parse(text).EnumerateObject())
             {
-                map.Add(int.Parse(member.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture), read(member.Value));
+                var experimentId = int.Parse(member.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                map.Add(experimentId, read(member.Value));
             }
 
             return map;

@@ -5,7 +5,7 @@ using Plumfeld.Analytics.Sdk.Varimorph.Utils;
 
 namespace Plumfeld.Analytics.Sdk.Varimorph.Resolvers.Experiments;
 
-/// <summary>Gives this install its variant of each experiment, once and for good, and applies the variants' values.</summary>
+/// <summary>Gives this install its variant of each experiment, once and for good, and applies their values.</summary>
 /// <param name="random">Draws who enters and which variant they get; the app passes its seeded generator.</param>
 public sealed class ExperimentsResolver(IEnumerable<JsonElement> experiments, Audience audience, Random random)
 {
@@ -70,7 +70,8 @@ public sealed class ExperimentsResolver(IEnumerable<JsonElement> experiments, Au
     private static ExperimentVariant? Kept(Experiment experiment, int savedId) =>
         experiment.Status == ExperimentStatus.skipped ? null : experiment.Variants.Find(v => v.Id == savedId);
 
-    private ExperimentVariant? Entered(Experiment experiment, HashSet<string> claimed, OrderedDictionary<int, int> selections)
+    private ExperimentVariant? Entered(
+        Experiment experiment, HashSet<string> claimed, OrderedDictionary<int, int> selections)
     {
         if (experiment.Status != ExperimentStatus.running
             || (experiment.IsNewUsersOnly && !VarimorphStorage.IsFirstLaunch)
