@@ -55,7 +55,9 @@ public sealed class JsonWebRequestWrapperTests
         });
         var wrapper = Trusting(server);
 
-        var request = method == "GET" ? wrapper.Get("", null, 0.5) : wrapper.Post("", new JsonObject(), 0.5);
+        // Only the service that hangs may run out of time: a busy machine can take seconds over any other answer.
+        var timeout = answer == "hang" ? 0.5 : 30;
+        var request = method == "GET" ? wrapper.Get("", null, timeout) : wrapper.Post("", new JsonObject(), timeout);
 
         if (failure is null)
         {

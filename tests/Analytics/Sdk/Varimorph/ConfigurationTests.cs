@@ -64,7 +64,7 @@ public sealed class ConfigurationTests : IDisposable
             _ => Reply.Json("[]"),
         };
         using var later = new VarimorphRun(
-            _folder.Path, server, later: TimeSpan.FromDays(3), timeout: ServiceSettings.DefaultTimeout);
+            _folder.Path, server, later: TimeSpan.FromDays(3), timeout: fault == "hang" ? ServiceSettings.DefaultTimeout : null);
 
         Assert.Equal("10", later.Read("coins"));
         Assert.Contains(later.Test.Errors, error => error.Contains(logged));

@@ -57,8 +57,8 @@ public sealed class ServedParametersPlaytests
     public void A_service_that_never_answers_holds_the_first_run_up_only_for_its_time_out()
     {
         using var server = new LoopbackServer(_ => LoopbackServer.Reply.Never);
-        var options = new PlaytestOptions { Rebind = services => services.AddSingleton(
-            VarimorphRun.Serving(server, ServiceSettings.DefaultTimeout)) };
+        var settings = VarimorphRun.Serving(server, ServiceSettings.DefaultTimeout);
+        var options = new PlaytestOptions { Rebind = services => services.AddSingleton(settings) };
         using var app = Playtest.FreshInstall(options).Expect("Request timeout").Expect("Config cache is empty");
 
         Assert.False(StartServedParameters(app));

@@ -41,7 +41,7 @@ public sealed class VariantChoiceTests
             .OrderBy(pair => pair.Key)
             .Select(pair => pair.Value * 100.0 / Installs);
 
-        // Four standard deviations at most; the seeds are fixed, so the figures never change from run to run.
+        // Two points is four standard deviations or more; the seeds are fixed, so the figures never change anyway.
         Assert.All(counts.Zip([50, 15, 20, 15]), share => Assert.InRange(share.First, share.Second - 2, share.Second + 2));
     }
 
