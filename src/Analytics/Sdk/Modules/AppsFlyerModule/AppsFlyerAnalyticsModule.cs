@@ -7,6 +7,15 @@ namespace Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
 /// screens, the user id and the permitted events on to it.</summary>
 public sealed class AppsFlyerAnalyticsModule(IAttributionSdk sdk) : IUserIdTracker, IScreensTracker, IEventsTracker
 {
+    // Each user property, and the key of the attribution that fills it.
+    private static readonly (string Property, string Key)[] AttributionProperties =
+    [
+        ("af_status", "af_status"),
+        ("af_media_source", "media_source"),
+        ("af_campaign", "campaign"),
+        ("af_campaign_id", "campaign_id"),
+    ];
+
     private AppsFlyerAttributionHandler _afAttributionHandler = new();
     private IReadOnlyDictionary<string, IReadOnlySet<string>?>? _permittedEvents;
 
@@ -93,12 +102,4 @@ public sealed class AppsFlyerAnalyticsModule(IAttributionSdk sdk) : IUserIdTrack
             ["af_campaign_id"] = campaign.CampaignId,
         });
     }
-
-    private static readonly (string Property, string Key)[] AttributionProperties =
-    [
-        ("af_status", "af_status"),
-        ("af_media_source", "media_source"),
-        ("af_campaign", "campaign"),
-        ("af_campaign_id", "campaign_id"),
-    ];
 }
