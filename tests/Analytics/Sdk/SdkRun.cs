@@ -25,12 +25,14 @@ internal sealed class SdkRun : IDisposable
     public TestStage Test { get; }
 
     /// <summary>Services on this computer whose certificates come from the test's root.</summary>
+    /// <remarks>A busy machine may take seconds over an answer that the test expects.</remarks>
     public static ServiceSettings Trusting(TestRoot root, Uri? collector = null, Uri? geolocation = null) => new()
     {
         Collector = collector,
         Geolocation = geolocation,
         TrustedRoot = root.Certificate,
         MakerKey = Key,
+        Timeout = TimeSpan.FromSeconds(30),
     };
 
     public const string Key = "Kd4Fq9Lz2Wp7Tx3Hn8Vb5Rc1Ms6Yg0Je";

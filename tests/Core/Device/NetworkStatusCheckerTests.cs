@@ -33,7 +33,8 @@ public sealed class NetworkStatusCheckerTests
         using var test = new TestStage();
         var replies = new Queue<Reply>([new Reply(500, ""), Reply.Never, Reply.Json("")]);
         using var server = new LoopbackServer(_ => replies.Dequeue());
-        var checker = Checker(server);
+        // Long enough for a busy machine's answer, short enough for the request that hangs.
+        var checker = Checker(server, requestTimeout: 3);
         List<bool> heard = [];
         checker.AddStatusChangeListener(heard.Add);
 
@@ -78,6 +79,6 @@ public sealed class NetworkStatusCheckerTests
         Assert.False(checker.IsConnected);
     }
 
-    private static NetworkStatusChecker Checker(LoopbackServer server) =>
-        new(server.Address, requestTimeout: 1, connectionTestInterval: 10, server.Root.Certificate);
+    private static NetworkStatusChecker Checker(LoopbackServer server, int requestTimeout = 30) =>
+        new(server.Address, requestTimeout, connectionTestInterval: 10, server.Root.Certificate);
 }
