@@ -70,6 +70,17 @@ public sealed class SessionTests : IDisposable
         Assert.Contains("session/started session_number='3' retention_day='2'", Start(TestStage.Noon.AddDays(7)));
     }
 
+    [Fact]
+    public void Start_up_logs_a_step_that_fails_and_goes_on()
+    {
+        using var run = new AnalyticsRun(dataFolder: null);
+
+        run.Bootstrap();
+
+        Assert.NotEmpty(run.Test.Errors);
+        Assert.Equal("Orvanel Manager initialized", run.Test.Log[^1].Message);
+    }
+
     private List<string> Start(DateTime utcNow)
     {
         using var run = new AnalyticsRun(_folder.Path);
