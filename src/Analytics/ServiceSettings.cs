@@ -28,6 +28,12 @@ public sealed class ServiceSettings
     /// <summary>The application key of the maker's platform. Never logged.</summary>
     public string MakerKey { get; init; } = "";
 
+    /// <summary>The attribution SDK's developer key. Never logged.</summary>
+    public string AttributionKey { get; init; } = "";
+
+    /// <summary>The app's store identifier, which the attribution SDK is started with.</summary>
+    public string AttributionAppId { get; init; } = "";
+
     /// <summary>
     /// The one root that the services' certificates must chain to, in place of the system's roots. The app never sets
     /// it: it is for a service of one's own on this computer.

@@ -73,7 +73,7 @@ public sealed class AnalyticsManagerTests
     public void A_custom_event_reaches_the_chosen_services_or_the_hub_without_its_nulls()
     {
         Service first = new(AnalyticsType.FireBase), second = new(AnalyticsType.Appsflyer);
-        using var run = new AnalyticsRun(null, first, second);
+        using var run = new AnalyticsRun(null, null, first, second);
         var manager = AnalyticsManager.Instance;
 
         manager.CustomEvent("all", AnalyticsType.All);

@@ -1,7 +1,10 @@
 using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Analytics;
 using Plumfeld.Analytics.Events;
+using Plumfeld.Analytics.Remote;
 using Plumfeld.Analytics.Sdk.Modules;
+using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
+using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
 using Plumfeld.Core.Device;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine;
@@ -14,17 +17,31 @@ namespace Plumfeld.Tests.Analytics;
 internal sealed class AnalyticsRun : IDisposable
 {
     /// <param name="dataFolder">Without one, every use of the preferences fails.</param>
-    public AnalyticsRun(string? dataFolder = null, params IAnalyticsService[] direct)
+    /// <param name="bind">Binds, or binds again, services for the start of the maker's SDK.</param>
+    public AnalyticsRun(
+        string? dataFolder = null, Action<IServiceCollection>? bind = null, params IAnalyticsService[] direct)
     {
-        Test = new TestStage(services => services
-            .AddSingleton(provider => provider.GetRequiredService<Stage>().Journal)
-            .AddSingleton(_ => DataFolder.Claim(dataFolder ?? ""))
-            .AddSingleton<SaveStore>()
-            .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
-            .AddSingle<ApplicationPauseManager>()
-            .AddSingle<AnalyticsManager>()
-            .AddSingle<OrvanelAnalytics>()
-            .AddSingle<OrvanelManager>());
+        Test = new TestStage(services =>
+        {
+            services
+                .AddSingleton(provider => provider.GetRequiredService<Stage>().Journal)
+                .AddSingleton(_ => DataFolder.Claim(dataFolder ?? ""))
+                .AddSingleton<SaveStore>()
+                .AddSingleton<IEnumerable<IAnalyticsService>>(direct)
+                .AddSingle<ApplicationPauseManager>()
+                .AddSingle<AnalyticsManager>()
+                .AddSingleton(new ServiceSettings())
+                .AddSingle<AttributionSdk>()
+                .AddSingle<MobileAnalyticsSdk>()
+                .AddSingleton(provider => RemoteConfigDefaultDataScriptableObject.Read(
+                    provider.GetRequiredService<Stage>().Content))
+                .AddSingle<OrvanelFirebase>()
+                .AddSingle<OrvanelVendral>()
+                .AddSingle<OrvanelAnalytics>()
+                .AddSingle<OrvanelVarimorph>()
+                .AddSingle<OrvanelManager>();
+            bind?.Invoke(services);
+        });
         Hub.RegisterAnalyticsModule(new Listener(Heard));
     }
 
@@ -32,6 +49,8 @@ internal sealed class AnalyticsRun : IDisposable
 
     /// <summary>A line a call. Texts are quoted, to tell them from numbers.</summary>
     public List<string> Heard { get; } = [];
+
+    public void StartSession() => Hub.Initialize();
 
     public void Bootstrap() => Test.Finish(Test.Stage.Get<OrvanelManager>().Bootstrap());
 

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Progress;
@@ -84,6 +85,22 @@ public sealed class StartUpTests
         app.Until(SceneNames.SelectDog);
 
         Assert.Contains(app.Log, entry => entry.Message.Contains("did not load"));
+    }
+
+    [Fact]
+    public void A_maker_platform_that_cannot_start_is_logged_and_the_child_still_gets_to_play()
+    {
+        using var app = new Playtest();
+        // A file where the platform keeps its folder: the install's identifier cannot be written.
+        File.WriteAllText(Path.Combine(app.DataFolder, "@VENDRAL_SDK"), "");
+        app.Expect("@VENDRAL_SDK").Expect("require VendralSdk initialization").Launch().Until("Continue");
+
+        app.Tap("Continue");
+        app.Until(SceneNames.SelectDog);
+
+        Assert.Equal("Orvanel Manager initialized", app.Log.Last(entry => entry.Message.Contains("Orvanel")).Message);
+        Assert.Contains(app.Log, entry => entry.Message == "Signalcart require VendralSdk initialization");
+        Assert.Contains(app.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains("@VENDRAL_SDK"));
     }
 
     [Fact]

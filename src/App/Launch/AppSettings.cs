@@ -17,7 +17,7 @@ public sealed class AppSettings(IConfiguration values)
     public Uri? Status { get; } = Address(values, "Services:Status");
     public Uri? Content { get; } = Address(values, "Services:Content");
 
-    /// <summary>The maker's services, each GET's time limit in seconds under Services:Timeout, and the key.</summary>
+    /// <summary>The maker's services, each GET's time limit in seconds under Services:Timeout, and the keys.</summary>
     public ServiceSettings Services { get; } = new()
     {
         Collector = Address(values, "Services:Collector"),
@@ -26,6 +26,8 @@ public sealed class AppSettings(IConfiguration values)
         Status = Address(values, "Services:Status"),
         Timeout = Seconds(values, "Services:Timeout", ServiceSettings.DefaultTimeout),
         MakerKey = values["Maker:Key"] ?? "",
+        AttributionKey = values["Attribution:Key"] ?? "",
+        AttributionAppId = values["Attribution:AppId"] ?? "",
     };
     public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
     public string VoiceKey { get; } = values["Voice:Key"] ?? "";

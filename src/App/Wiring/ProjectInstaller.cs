@@ -4,6 +4,8 @@ using Plumfeld.Analytics.Advertising;
 using Plumfeld.Analytics.Advertising.Mediation;
 using Plumfeld.Analytics.Events;
 using Plumfeld.Analytics.Remote;
+using Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
+using Plumfeld.Analytics.Sdk.Modules.FirebaseModule;
 using Plumfeld.App.Launch;
 using Plumfeld.Core.Audio;
 using Plumfeld.Core.Content;
@@ -77,7 +79,11 @@ internal static class ProjectInstaller
             .AddSingle<GlobalTutorialController>()
             .AddSingle<FilmMediation>()
             .AddSingle<ApplovinAdsController>()
+            .AddSingle<AttributionSdk>()
+            .AddSingle<MobileAnalyticsSdk>()
+            .AddSingle<OrvanelFirebase>()
             .AddSingle<OrvanelAnalytics>()
+            .AddSingle<OrvanelVendral>()
             .AddSingle<OrvanelVarimorph>()
             .AddSingle<OrvanelManager>()
             .AddScoped<PetCoinsShopPopupController>()

@@ -61,12 +61,12 @@ public sealed class ServedParametersPlaytests
         var options = new PlaytestOptions { Rebind = services => services.AddSingleton(settings) };
         using var app = Playtest.FreshInstall(options).Expect("Request timeout").Expect("Config cache is empty");
 
-        Assert.False(StartServedParameters(app));
         app.Wait(1);
         app.Tap("Continue");
         app.Until(SceneNames.SelectDog);
         app.Until("WelcomeScreen");
         Assert.Single(server.Requests);
+        Assert.False(app.Get<OrvanelVarimorph>().IsReady);
     }
 
     // What the start-up does before the first scene: the SDK's core, then the remote parameters.
