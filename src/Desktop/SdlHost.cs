@@ -31,6 +31,8 @@ public sealed unsafe class SdlHost : IHost, IDisposable
     public IDisplay Display => _window;
     public IWallClock Clock { get; } = new SystemClock();
     public int Seed { get; } = Guid.NewGuid().GetHashCode();
+
+    public Guid NewIdentifier() => Guid.NewGuid();
     public bool IsNetworkAvailable => _network.IsAvailable;
     public IReadOnlyList<string> Languages { get; }
     public bool WaitsForWorkers => false;

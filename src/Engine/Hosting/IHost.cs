@@ -10,6 +10,12 @@ public interface IHost
     /// <summary>The seed of <see cref="Stage.Random"/>.</summary>
     int Seed { get; }
 
+    /// <summary>
+    /// An identifier that no other install shares, for an install to know itself by. It is drawn apart from
+    /// <see cref="Stage.Random"/>, whose seed is too small to keep installs apart.
+    /// </summary>
+    Guid NewIdentifier();
+
     /// <summary>Whether the system has a usable network interface. Cheap enough to read every frame.</summary>
     bool IsNetworkAvailable { get; }
 

@@ -48,9 +48,7 @@ public sealed class DeviceIdsPropsProvider
         Idfm = Read(GetStorageKey(kIdfm));
         if (string.IsNullOrEmpty(Idfm))
         {
-            var bytes = new byte[IdentifierBytes];
-            Stage.Current.Random.NextBytes(bytes);
-            Idfm = new Guid(bytes).ToString("D");
+            Idfm = Stage.Current.Host.NewIdentifier().ToString("D");
             FileStorage.SetValue(GetStorageKey(kIdfm), Idfm);
         }
     }

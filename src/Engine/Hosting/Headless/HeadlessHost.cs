@@ -7,6 +7,9 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
 
     private readonly List<Uri> _openedLinks = [];
 
+    // Seeded, so that a run repeats; apart from the stage's, so that drawing one does not change what the app draws.
+    private readonly Random _identifiers = new(~seed);
+
     public MemoryDisplay Display => display;
     public SteppedClock Clock => clock;
     public int Seed => seed;
@@ -25,6 +28,13 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
         clock.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
         stage.Update(FrameSeconds);
         stage.Mixer.Skip(FrameSeconds);
+    }
+
+    public Guid NewIdentifier()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        _identifiers.NextBytes(bytes);
+        return new Guid(bytes);
     }
 
     public void SetTextInput(bool active) => IsTextInputActive = active;
