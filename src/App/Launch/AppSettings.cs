@@ -29,8 +29,6 @@ public sealed class AppSettings(IConfiguration values)
         AttributionKey = values["Attribution:Key"] ?? "",
         AttributionAppId = values["Attribution:AppId"] ?? "",
     };
-    public Uri? VoiceAddress { get; } = Address(values, "Voice:Address");
-    public string VoiceKey { get; } = values["Voice:Key"] ?? "";
 
     /// <summary>The voice service, with the time limit of its requests in seconds under Voice:Timeout.</summary>
     public VoiceSettings Voice { get; } = new(Address(values, "Voice:Address"), values["Voice:Key"] ?? "")

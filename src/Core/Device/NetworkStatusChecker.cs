@@ -89,9 +89,9 @@ public sealed class NetworkStatusChecker(
                 using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
                 return response.IsSuccessStatusCode;
             }
-            catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException
-                or IOException or InvalidOperationException)
+            catch (Exception)
             {
+                // A time limit that is not one, too: whatever went wrong, the internet was not shown to be there.
                 return false;
             }
         });

@@ -10,7 +10,6 @@ namespace Plumfeld.Pet.Ar;
 public sealed partial class ARController
 {
     private const float ScanDuration = 5;
-    private const float ScaleStep = 0.05f;
 
     /// <summary>The puppy's scale in the window for each unit of its placed scale, at a metre from the camera.</summary>
     /// <remarks>Sized as a toy puppy a hand tall: a quarter of the picture's height at the tracker's depth.</remarks>
@@ -23,10 +22,9 @@ public sealed partial class ARController
     private PixelBuffer? _trackedFrame;
     private SceneSight? _sight;
     private Vector3? _currentAnchor;
-    private float _modelScale = 1;
     private float _placedScale = 1;
     private float _scanTimer;
-    private (Node Parent, int Index, Vector2 Position, Vector2 Scale)? _room;
+    private (Node Parent, int Index)? _room;
 
     public bool IsScanning { get; private set; }
 
@@ -39,13 +37,12 @@ public sealed partial class ARController
     {
         if (IsAR && view.PetHolder.Active && _currentAnchor is not null)
         {
-            _modelScale = ArPlacement.Pinched(_modelScale, delta, _placedScale);
+            model.SetScale(ArPlacement.Pinched(model.Scale, delta, placed: 1) - model.Scale);
         }
     }
 
     private void SettingScene()
     {
-        dog.StopAllAnimations();
         view.SettingsSwitchButton(IsAR);
 
         // The messes belong to the room's floor, not to the child's.
@@ -53,9 +50,11 @@ public sealed partial class ARController
         if (IsAR)
         {
             var parent = puppy.Parent!;
-            _room = (parent, parent.Children.ToList().IndexOf(puppy), puppy.AnchoredPosition, puppy.Scale);
+            _room = (parent, parent.Children.ToList().IndexOf(puppy));
             view.PetHolder.Add(puppy);
-            (puppy.AnchoredPosition, view.Picture.Active) = (Vector2.Zero, true);
+            (puppy.AnchoredPosition, view.Picture.Active, view.PetHolder.Scale) = (Vector2.Zero, true, Vector2.One);
+            model.ResetScale();
+            model.StopAnimations();
             view.SetActiveUIAR(true);
             StartScanning();
             return;
@@ -67,13 +66,14 @@ public sealed partial class ARController
         camera.Close();
         // A picture still being tracked goes on with the old tracker, and nobody hears of it.
         (_tracking, _sight, _tracker) = (null, null, new SceneTracker(_fieldOfView));
-        if (_room is var (roomParent, index, position, scale))
+        if (_room is var (roomParent, index))
         {
             roomParent.Insert(index, puppy);
-            (puppy.AnchoredPosition, puppy.Scale, _room) = (position, scale, null);
+            _room = null;
         }
 
-        dog.PlayIdleAnimation();
+        model.SetSceneTransform();
+        model.RestartAnimations();
     }
 
     private void StartScanning()
@@ -83,7 +83,7 @@ public sealed partial class ARController
             return;
         }
 
-        dog.StopAllAnimations();
+        model.StopAnimations();
         (view.PetHolder.Active, _currentAnchor) = (false, null);
         (IsScanning, _scanTimer) = (true, 0);
         _collectedPoints.Clear();
@@ -174,11 +174,12 @@ public sealed partial class ARController
 
         var anchor = best ?? ArPlacement.Fallback(Vector3.Zero, sight?.ToWorld(Vector3.UnitZ) ?? Vector3.UnitZ);
         _currentAnchor = anchor;
-        _modelScale = _placedScale = ArPlacement.ModelScale(anchor.Length());
+        _placedScale = ArPlacement.ModelScale(anchor.Length());
+        model.ResetScale();
         view.PetHolder.Active = true;
         room.ProductsSetInteractable(true);
         view.StopSearch();
-        dog.PlayIdleAnimation();
+        model.RestartAnimations();
         signals.Fire<TutorialArSceneSearchCompleteSignal>();
     }
 
@@ -193,7 +194,8 @@ public sealed partial class ARController
         var size = new Vector2(sight.Lens.Width, sight.Lens.Height);
         view.PetHolder.Active = !IsScanning;
         view.PetHolder.AnchoredPosition = view.Picture.ToLocal(pixel, size) - view.Picture.Bounds.Min;
-        // Farther is smaller, as the camera's lens draws it.
-        puppy.Scale = new Vector2(_modelScale * WindowScaleAtOneMetre / Math.Max(anchor.Length(), ArPlacement.Nearest));
+        // Farther is smaller, as the camera's lens draws it; the child's pinch scales the puppy itself within that.
+        view.PetHolder.Scale = new Vector2(
+            _placedScale * WindowScaleAtOneMetre / Math.Max(anchor.Length(), ArPlacement.Nearest));
     }
 }

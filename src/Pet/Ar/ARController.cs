@@ -30,7 +30,8 @@ public sealed partial class ARController(
     DogLobbyView room,
     MuffpupCleanupGame messes,
     PuppyStage puppy,
-    DogController dog) : IInitializable, ILateDisposable
+    ArModelView model,
+    ARDeviceSupport deviceSupport) : IInitializable, ILateDisposable
 {
     private const float EnterSeconds = 4;
     private const float LeaveSeconds = 2;
@@ -44,8 +45,6 @@ public sealed partial class ARController(
     {
         view.SwitchModeTapEvent += SwitchModeTapEvent;
         view.SearchTapEvent += SearchTapEvent;
-        view.ScaleUpTapEvent += ScaleUpTapEvent;
-        view.ScaleDownTapEvent += ScaleDownTapEvent;
         view.PetHolder.Active = false;
         view.Zoom.Zoom += SetScale;
 
@@ -68,8 +67,6 @@ public sealed partial class ARController(
     {
         view.SwitchModeTapEvent -= SwitchModeTapEvent;
         view.SearchTapEvent -= SearchTapEvent;
-        view.ScaleUpTapEvent -= ScaleUpTapEvent;
-        view.ScaleDownTapEvent -= ScaleDownTapEvent;
         view.Zoom.Zoom -= SetScale;
         if (_isListeningToTutorial)
         {
@@ -89,7 +86,8 @@ public sealed partial class ARController(
             return;
         }
 
-        if (!camera.IsPresent)
+        deviceSupport.CheckSessionState();
+        if (deviceSupport.ARStatus == ARSessionState.Unsupported)
         {
             infoPopup.ShowPopup(ArInfoPopupType.ArNotSupported);
             return;
@@ -141,8 +139,4 @@ public sealed partial class ARController(
 
         view.SettingsSwitchButton(IsAR);
     }
-
-    public void ScaleUpTapEvent() => SetScale(ScaleStep);
-
-    public void ScaleDownTapEvent() => SetScale(-ScaleStep);
 }

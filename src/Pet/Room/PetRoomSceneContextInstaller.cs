@@ -22,6 +22,8 @@ public static class PetRoomSceneContextInstaller
             .AddScoped<MuffpupCleanupGame>()
             .AddScoped<ARView>()
             .AddScoped<ArInfoPopupController>()
+            .AddScoped<ArModelView>()
+            .AddScoped<ARDeviceSupport>()
             .AddScoped<LiteAiCharacterController>();
 
         foreach (var name in (string[])[SceneNames.PetRoom, SceneNames.PetRoomTablet])

@@ -21,15 +21,17 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
     public async Task ProcessAudioBytes(byte[] bytes)
     {
         var file = data[$"audio-{++Stage.Current.State<Answers>().Count}.mp3"];
-        File.WriteAllBytes(file, bytes);
         try
         {
+            // A disk that will not keep the answer ends the turn as quietly as an answer that is no sound.
+            File.WriteAllBytes(file, bytes);
+
             // The file is read and deleted on the worker, so that it goes even if the room closes meanwhile.
             audioSource.Clip = await Offload.Run(() => Task.FromResult(Load(file)));
             audioSource.Play();
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or IndexOutOfRangeException
-            or ArgumentException)
+            or ArgumentException or UnauthorizedAccessException)
         {
             Log.Error($"Audio file loading error: {exception.Message}");
         }

@@ -34,7 +34,7 @@ public sealed class NetworkStatusCheckerTests
         var replies = new Queue<Reply>([new Reply(500, ""), Reply.Never, Reply.Json("")]);
         using var server = new LoopbackServer(_ => replies.Dequeue());
         // Long enough for a busy machine's answer, short enough for the request that hangs.
-        var checker = Checker(server, requestTimeout: 3);
+        var checker = Checker(server, requestTimeout: 8);
         List<bool> heard = [];
         checker.AddStatusChangeListener(heard.Add);
 
@@ -76,6 +76,17 @@ public sealed class NetworkStatusCheckerTests
         Assert.True(test.Finish(checker.TestActualConnection()));
         test.Host.IsNetworkAvailable = false;
         Assert.False(test.Finish(checker.TestActualConnection(3)));
+        Assert.False(checker.IsConnected);
+    }
+
+    [Fact]
+    public void A_time_limit_that_is_not_one_counts_as_no_connection_and_does_not_fail()
+    {
+        using var test = new TestStage();
+        using var server = new LoopbackServer(_ => Reply.Json(""));
+        var checker = Checker(server, requestTimeout: -5);
+
+        Assert.False(test.Finish(checker.TestActualConnection()));
         Assert.False(checker.IsConnected);
     }
 

@@ -112,6 +112,8 @@ public sealed class CameraViewTests
         using var app = Playtest.InRoomWithCamera(camera, arrange: save => save.ActivePoops = 4);
         var messes = app.InScene<MuffpupCleanupGame>();
         string[] roomOnly = ["Books", "Happiness", "Coins", "Shop"];
+        var puppy = app.InScene<PuppyStage>();
+        var (scale, place) = (puppy.Scale, puppy.AnchoredPosition);
         app.Tap("CameraSwitch");
         app.Wait(4.5f);
         Assert.True(app.Shows("CameraPicture") && app.Shows("Searching") && app.Shows("CameraSwitch"));
@@ -126,9 +128,12 @@ public sealed class CameraViewTests
         Assert.Equal(
             ["Сканирование начато.", $"AR объект установлен в точке: {controller.CurrentAnchor}"],
             app.Log.Select(entry => entry.Message).Where(line => line.StartsWith("AR объект") || line.StartsWith("Скан") || line.StartsWith("Не найдено")));
+        app.Wheel(app.CentreOf("CameraPicture"), 3);
+        Assert.NotEqual(scale, puppy.Scale);
 
         app.Tap("CameraSwitch");
         app.Wait(2.5f);
+        Assert.Equal((scale, place), (puppy.Scale, puppy.AnchoredPosition));
         Assert.False(controller.IsAR || app.Shows("CameraPicture") || camera.IsOpen);
         Assert.True(app.Shows("PuppyChest"));
         Assert.All(roomOnly, name => Assert.True(app.Shows(name), name));

@@ -54,8 +54,16 @@ public static class FileStorage
     {
         var path = PathOf(StorageUtils.GetKey(key));
         var aside = $"{path}.unreadable-{Stage.Current.Host.Clock.UtcNow:yyyyMMddTHHmmssfff}";
-        File.Move(path, aside, overwrite: true);
-        Log.Warning($"The file {StorageUtils.GetKey(key)} cannot be read ({reason}); it is kept as {Path.GetFileName(aside)}.");
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"The file {StorageUtils.GetKey(key)} cannot be read ({reason}); it is kept as {Path.GetFileName(aside)}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that keeps the file where it is must not keep the SDK from starting: the next value replaces it.
+            Log.Warning($"The file {StorageUtils.GetKey(key)} cannot be read ({reason}), nor moved aside: {exception.Message}");
+        }
     }
 
     public static byte[] ToByteArray(string value)

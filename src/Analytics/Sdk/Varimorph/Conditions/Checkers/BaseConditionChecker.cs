@@ -63,12 +63,12 @@ public abstract partial class BaseConditionChecker
         return string.Join('.', parts);
     }
 
-    /// <summary>A property value as a number; a text, even of digits, is none.</summary>
+    /// <summary>A property value as a number; a text, even of digits, is none, and so is a date.</summary>
     protected static float? AsNumber(object? value) => value switch
     {
         JsonElement { ValueKind: JsonValueKind.Number } json => (float)json.GetDouble(),
-        JsonElement or string or bool or char or null => null,
-        IConvertible convertible => Convert.ToSingle(convertible, CultureInfo.InvariantCulture),
+        sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal =>
+            Convert.ToSingle(value, CultureInfo.InvariantCulture),
         _ => null,
     };
 
