@@ -1,7 +1,7 @@
-using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Flow;
+using Plumfeld.Engine.Hosting;
 
 namespace Plumfeld.Core.Device;
 
@@ -111,21 +111,6 @@ public sealed class NetworkStatusChecker(
         }
     }
 
-    private HttpClient NewClient(Uri address)
-    {
-        // A proxy would look for a loopback address on its own machine.
-        var handler = new SocketsHttpHandler { UseProxy = !address.IsLoopback };
-        if (trustedRoot is not null)
-        {
-            var policy = new X509ChainPolicy
-            {
-                TrustMode = X509ChainTrustMode.CustomRootTrust,
-                RevocationMode = X509RevocationMode.NoCheck,
-            };
-            policy.CustomTrustStore.Add(trustedRoot);
-            handler.SslOptions = new SslClientAuthenticationOptions { CertificateChainPolicy = policy };
-        }
-
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-    }
+    private HttpClient NewClient(Uri address) =>
+        new(ServiceHandler.For(address, trustedRoot)) { Timeout = Timeout.InfiniteTimeSpan };
 }

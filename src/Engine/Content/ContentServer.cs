@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Plumfeld.Engine.Hosting;
 
 namespace Plumfeld.Engine.Content;
 
@@ -13,8 +14,7 @@ internal sealed partial class ContentServer(Uri address, string cacheFolder) : I
 
     private readonly Uri _folder = new(address.AbsoluteUri.TrimEnd('/') + "/");
 
-    // A proxy would look for a loopback address on its own machine.
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !address.IsLoopback })
+    private readonly HttpClient _http = new(ServiceHandler.For(address))
     {
         MaxResponseContentBufferSize = LargestCatalogue,
     };

@@ -1,3 +1,5 @@
+using Plumfeld.Engine.Hosting;
+
 namespace Plumfeld.Pet.Voice;
 
 /// <summary>Where the puppy's ears and voice are served. Without an address the puppy does not talk.</summary>
@@ -28,8 +30,7 @@ public sealed class VoiceSettings(Uri? address, string key)
     public Uri Below(string path) => new((address ?? throw new InvalidOperationException("No voice address is set."))
         .AbsoluteUri.TrimEnd('/') + path);
 
-    /// <summary>A proxy would look for a loopback address on its own machine.</summary>
-    public HttpClient NewHttpClient() => new(new SocketsHttpHandler { UseProxy = address is not { IsLoopback: true } })
+    public HttpClient NewHttpClient() => new(ServiceHandler.For(address))
     {
         Timeout = Timeout,
     };

@@ -48,6 +48,19 @@ public static class JsonValues
         }
     }
 
+    /// <summary>A map as an object, its members in the map's order and its values as <see cref="Write"/> writes them.</summary>
+    public static void WriteMap<T>(Utf8JsonWriter writer, IEnumerable<KeyValuePair<string, T>> map)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in map)
+        {
+            writer.WritePropertyName(name);
+            Write(writer, value);
+        }
+
+        writer.WriteEndObject();
+    }
+
     /// <summary>Whole numbers come back as 64-bit integers, others as doubles.</summary>
     /// <exception cref="InvalidDataException">The element is an object or an array.</exception>
     public static object? Read(JsonElement element) => element.ValueKind switch

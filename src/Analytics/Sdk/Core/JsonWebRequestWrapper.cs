@@ -1,9 +1,9 @@
-using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Plumfeld.Engine;
+using Plumfeld.Engine.Hosting;
 
 namespace Plumfeld.Analytics.Sdk.Core;
 
@@ -109,24 +109,8 @@ public sealed class JsonWebRequestWrapper(X509Certificate2? trustedRoot = null)
         }
     }
 
-    private HttpClient NewClient(Uri address)
-    {
-        var handler = new SocketsHttpHandler
-        {
-            // A proxy would look for a loopback address on its own machine.
-            UseProxy = !address.IsLoopback,
-            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        };
-        if (trustedRoot is not null)
-        {
-            var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust };
-            policy.CustomTrustStore.Add(trustedRoot);
-            policy.RevocationMode = X509RevocationMode.NoCheck;
-            handler.SslOptions = new SslClientAuthenticationOptions { CertificateChainPolicy = policy };
-        }
-
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-    }
+    private HttpClient NewClient(Uri address) =>
+        new(ServiceHandler.For(address, trustedRoot)) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>One request as it will be sent. Not a record, whose text form would give the key away.</summary>
     public sealed class Request(HttpMethod method, Uri address, KeyValuePair<string, string>[] headers, byte[]? body)

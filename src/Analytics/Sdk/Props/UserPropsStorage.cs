@@ -47,14 +47,8 @@ public static class UserPropsStorage
 
     /// <summary>Writes the map 200 ms after the last of a burst of changes.</summary>
     public static void SaveUserProperties(IReadOnlyDictionary<string, object?> map) =>
-        Current.UserProperties.Dispatch(() => VendralStorage.SetString(kUserProperties, JsonValues.Object(writer =>
-        {
-            foreach (var (name, value) in map)
-            {
-                writer.WritePropertyName(name);
-                JsonValues.Write(writer, value);
-            }
-        })));
+        Current.UserProperties.Dispatch(() =>
+            VendralStorage.SetString(kUserProperties, JsonValues.Value(writer => JsonValues.WriteMap(writer, map))));
 
     /// <inheritdoc cref="SaveUserProperties"/>
     public static void SaveEventsCounters(IReadOnlyDictionary<string, int> map) =>

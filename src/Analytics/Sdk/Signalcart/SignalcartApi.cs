@@ -58,7 +58,7 @@ public sealed class SignalcartApi
                 writer.WriteStartObject();
                 writer.WriteString("event_name", item.Name);
                 writer.WritePropertyName("event_params");
-                SignalcartStorage.WriteParameters(writer, item.Params);
+                JsonValues.WriteMap(writer, item.Params);
                 writer.WriteNumber("event_time_ms", item.Timestamp);
                 writer.WriteEndObject();
             }

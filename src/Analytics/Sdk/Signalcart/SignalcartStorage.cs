@@ -50,18 +50,6 @@ public static class SignalcartStorage
 
     public static void SaveUserProps() => Current.UserProps.Save();
 
-    internal static void WriteParameters(Utf8JsonWriter writer, IReadOnlyDictionary<string, object> parameters)
-    {
-        writer.WriteStartObject();
-        foreach (var (name, value) in parameters)
-        {
-            writer.WritePropertyName(name);
-            JsonValues.Write(writer, value);
-        }
-
-        writer.WriteEndObject();
-    }
-
     internal static string KeyOf(long timestamp) => timestamp.ToString(CultureInfo.InvariantCulture);
 
     private static Dictionary<string, object> Parameters(JsonElement map)
@@ -82,7 +70,7 @@ public static class SignalcartStorage
             writer.WriteStartObject();
             writer.WriteString("Name", item.Name);
             writer.WritePropertyName("Params");
-            WriteParameters(writer, item.Params);
+            JsonValues.WriteMap(writer, item.Params);
             writer.WriteNumber("Timestamp", item.Timestamp);
             writer.WriteEndObject();
         });

@@ -1,6 +1,5 @@
-using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using Plumfeld.Analytics.Sdk.Core;
 
 namespace Plumfeld.Analytics.Sdk.Modules.AppsFlyerModule;
 
@@ -29,50 +28,9 @@ public static class AttributionJson
         return map;
     }
 
-    public static string Write(IReadOnlyDictionary<string, object> map)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            foreach (var (name, value) in map)
-            {
-                json.WritePropertyName(name);
-                WriteValue(json, value);
-            }
+    public static string Write(IReadOnlyDictionary<string, object> map) =>
+        JsonValues.Value(writer => JsonValues.WriteMap(writer, map));
 
-            json.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
-
-    private static object? Value(JsonElement element) => element.ValueKind switch
-    {
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : element.GetDouble(),
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
-        JsonValueKind.Null or JsonValueKind.Undefined => null,
-        _ => element.GetRawText(),
-    };
-
-    private static void WriteValue(Utf8JsonWriter json, object value)
-    {
-        switch (value)
-        {
-            case bool flag:
-                json.WriteBooleanValue(flag);
-                break;
-            case int or long:
-                json.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
-                break;
-            case float or double:
-                json.WriteNumberValue(Convert.ToDouble(value, CultureInfo.InvariantCulture));
-                break;
-            default:
-                json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
-                break;
-        }
-    }
+    private static object? Value(JsonElement element) =>
+        element.ValueKind is JsonValueKind.Object or JsonValueKind.Array ? element.GetRawText() : JsonValues.Read(element);
 }
