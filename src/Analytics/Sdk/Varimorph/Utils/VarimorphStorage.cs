@@ -94,24 +94,18 @@ public static class VarimorphStorage
 
     private static OrderedDictionary<int, T> ReadMap<T>(string name, Func<JsonElement, T> read)
     {
-        var text = VendralStorage.GetString(name);
         var map = new OrderedDictionary<int, T>();
-        if (text.Length == 0)
-        {
-            return map;
-        }
-
         try
         {
-            foreach (var member in JsonElement.Parse(text).EnumerateObject())
+            foreach (var (member, value) in JsonValues.Members(VendralStorage.GetString(name)))
             {
-                var experimentId = int.Parse(member.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                map.Add(experimentId, read(member.Value));
+                var experimentId = int.Parse(member, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                map.Add(experimentId, read(value));
             }
 
             return map;
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException
+        catch (Exception exception) when (exception is InvalidDataException or FormatException or OverflowException
             or InvalidOperationException or ArgumentException)
         {
             VendralStorage.SetAside(name, exception.Message);
