@@ -1,6 +1,9 @@
 namespace Plumfeld.Core.Storage;
 
-/// <summary>Texts and numbers by key, saved as they are set. A value of another type reads as the default.</summary>
+/// <summary>
+/// Texts and numbers by key, saved as they are set: a writer puts each change on the disk while the frame goes on. A
+/// value of another type reads as the default.
+/// </summary>
 public sealed class Preferences
 {
     private readonly SaveFile _file;

@@ -2,13 +2,21 @@ using Microsoft.Data.Sqlite;
 
 namespace Plumfeld.Core.Storage;
 
-/// <summary>The open save file. It is read once; after that, changes go to memory and to the file.</summary>
+/// <summary>
+/// The open save file. It is read once; after that, changes go to memory at once and to the file with the next
+/// commit: one on the caller's thread, or one that a writer makes beside it. One write reaches the file at a time, in
+/// the order in which the changes were made.
+/// </summary>
 internal sealed class SaveFile : IDisposable
 {
     private const int SmallestPageBytes = 512;
 
     private readonly SqliteConnection _connection;
-    private readonly Dictionary<(Table Table, string Key), object?> _unwritten = [];
+    private readonly Lock _disk = new();
+    private readonly Lock _changes = new();
+    private Dictionary<(Table Table, string Key), object?> _unwritten = [];
+    private bool _writerCalled;
+    private bool _closed;
 
     /// <summary>Opens a sound file that can be written. Any other is left as it was found.</summary>
     public SaveFile(string path)
@@ -37,13 +45,18 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>What the file holds with every change made to it, written or not. Only the caller's thread reads it.</summary>
     public SaveContents Contents { get; }
 
-    /// <summary>Sets a row, or removes it when there is no value. The next <see cref="Commit"/> writes it.</summary>
+    /// <summary>Sets a row, or removes it when there is no value. The next commit writes it.</summary>
     public void Change(Table table, string key, object? value)
     {
         var rows = table == Table.Records ? Contents.Records : Contents.Prefs;
-        _unwritten[(table, key)] = value;
+        lock (_changes)
+        {
+            _unwritten[(table, key)] = value;
+        }
+
         if (value is null)
         {
             rows.Remove(key);
@@ -54,18 +67,107 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Writes all changes or none. After a failure they stay, and go with the next commit.</summary>
+    /// <summary>
+    /// Writes all changes or none, and returns when they are on the disk. After a failure they stay, and go with the
+    /// next commit.
+    /// </summary>
     public void Commit()
     {
-        using var transaction = _connection.BeginTransaction();
-        foreach (var ((table, key), value) in _unwritten)
+        lock (_disk)
         {
-            table.Write(_connection, key, value);
+            Write();
         }
-
-        transaction.Commit();
-        _unwritten.Clear();
     }
 
-    public void Dispose() => _connection.Dispose();
+    /// <summary>
+    /// Has a writer commit the changes soon, while the caller goes on. A failure is given to
+    /// <paramref name="failed"/> on the writer's thread; the changes stay for the next commit.
+    /// </summary>
+    public void CommitBeside(Action<Exception> failed)
+    {
+        lock (_changes)
+        {
+            if (_writerCalled)
+            {
+                return;
+            }
+
+            _writerCalled = true;
+            _ = Task.Run(() => WriteBeside(failed));
+        }
+    }
+
+    /// <summary>Closes the file once the writer is done. What was never committed is lost.</summary>
+    public void Dispose()
+    {
+        lock (_disk)
+        {
+            _closed = true;
+            _connection.Dispose();
+        }
+    }
+
+    private void WriteBeside(Action<Exception> failed)
+    {
+        lock (_disk)
+        {
+            if (_closed)
+            {
+                return;
+            }
+
+            // Changes from now on call the writer again.
+            lock (_changes)
+            {
+                _writerCalled = false;
+            }
+
+            try
+            {
+                Write();
+            }
+            catch (Exception exception)
+            {
+                failed(exception);
+            }
+        }
+    }
+
+    private void Write()
+    {
+        Dictionary<(Table Table, string Key), object?> batch;
+        lock (_changes)
+        {
+            if (_unwritten.Count == 0)
+            {
+                return;
+            }
+
+            (batch, _unwritten) = (_unwritten, []);
+        }
+
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            foreach (var ((table, key), value) in batch)
+            {
+                table.Write(_connection, key, value);
+            }
+
+            transaction.Commit();
+        }
+        catch
+        {
+            // A change made since is newer than the one that failed.
+            lock (_changes)
+            {
+                foreach (var (row, value) in batch)
+                {
+                    _unwritten.TryAdd(row, value);
+                }
+            }
+
+            throw;
+        }
+    }
 }

@@ -18,6 +18,7 @@ public sealed partial class SaveStore : IDisposable
     private readonly SaveFile _file;
     private SaveContents? _backup;
     private bool _hasReportedFailure;
+    private Exception? _failedBeside;
 
     /// <exception cref="StorageException">The save is locked or cannot be written.</exception>
     public SaveStore(DataFolder folder, Journal journal, IWallClock clock)
@@ -25,7 +26,7 @@ public sealed partial class SaveStore : IDisposable
         (_folder, _journal, _clock) = (folder, journal, clock);
         _backup = Opening(BackupName, ReadBackup);
         _file = Opening(FileName, OpenOrRecover);
-        Preferences = new Preferences(_file, Commit);
+        Preferences = new Preferences(_file, CommitBeside);
         RefreshBackup();
     }
 
@@ -55,7 +56,12 @@ public sealed partial class SaveStore : IDisposable
         Commit();
     }
 
-    public void Dispose() => _file.Dispose();
+    /// <summary>Writes what the writer has not, or could not.</summary>
+    public void Dispose()
+    {
+        Commit();
+        _file.Dispose();
+    }
 
     private static T? Parse<T>(object? json, JsonTypeInfo<T> type) where T : class
     {
@@ -79,19 +85,37 @@ public sealed partial class SaveStore : IDisposable
 
     private void Commit() => Writing(_file.Commit);
 
+    // Preferences are written beside the frame: one the size of a long queue takes a whole frame to write.
+    private void CommitBeside() => Writing(() => _file.CommitBeside(failure => _failedBeside = failure));
+
     private void Writing(Action write)
     {
+        if (Interlocked.Exchange(ref _failedBeside, null) is { } failure)
+        {
+            Failed(failure);
+        }
+
         try
         {
             write();
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            if (!_hasReportedFailure)
-            {
-                _hasReportedFailure = true;
-                Report($"Plumfeld cannot save in \"{_folder.Path}\" at the moment ({exception.Message.TrimEnd('.')}).");
-            }
+            Failed(exception);
+        }
+    }
+
+    private void Failed(Exception exception)
+    {
+        if (!exception.IsFileFailure())
+        {
+            // The writer's own fault: nobody waits for the writer.
+            _journal.Write(exception);
+        }
+        else if (!_hasReportedFailure)
+        {
+            _hasReportedFailure = true;
+            Report($"Plumfeld cannot save in \"{_folder.Path}\" at the moment ({exception.Message.TrimEnd('.')}).");
         }
     }
 

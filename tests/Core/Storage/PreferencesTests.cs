@@ -37,6 +37,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(PlayerPrefsManager.GdprAccepted);
         PlayerPrefsManager.GdprAccepted = true;
         SetString("word", "true");
+        Restart();
 
         Assert.Equal("1", _folder.Sql("SELECT value FROM prefs WHERE key = 'gdpr_accepted'"));
         Assert.True(PlayerPrefsManager.GdprAccepted);

@@ -7,6 +7,7 @@ namespace Plumfeld.Tests.Core.Storage;
 public sealed partial class SaveStoreTests : IDisposable
 {
     private const int PageBytes = 4096;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static readonly Dictionary<string, Action<SaveFolder>> Damages = new()
     {
@@ -180,7 +181,40 @@ public sealed partial class SaveStoreTests : IDisposable
         AssertPlainErrors(1);
     }
 
+    [Fact]
+    public void Preferences_reach_the_file_beside_the_caller_in_the_order_set_and_a_refused_one_catches_up()
+    {
+        using (var store = _folder.Open())
+        {
+            for (var count = 0; count <= 300; count++)
+            {
+                store.Preferences.SetInt("count", count);
+            }
+
+            Assert.True(SpinWait.SpinUntil(() => Equals(300L, Stored("count")), Patience));
+
+            _folder.Sql("CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(ROLLBACK, 'full'); END");
+            store.Preferences.SetInt("count", 301);
+            // The writer's failure is reported at the next change.
+            var tries = 0;
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    store.Preferences.SetInt("tries", ++tries);
+                    return _folder.Log.Count > 0;
+                },
+                Patience));
+            Assert.Equal(300L, Stored("count"));
+            _folder.Sql("DROP TRIGGER refuse");
+        }
+
+        Assert.Equal(301L, Stored("count"));
+        AssertPlainErrors(1);
+    }
+
     public void Dispose() => _folder.Dispose();
+
+    private object? Stored(string key) => _folder.Sql($"SELECT value FROM prefs WHERE key = '{key}'");
 
     private static int? Coins(SaveStore store) => store.Load("purse", PurseJson.Default.Purse)?.Coins;
 
