@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Build;
 using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
@@ -15,6 +16,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new FilmsCommand(),
     new LettersCommand(),
     new VoiceCommand(),
+    new BuildRecordsCommand(),
 };
 
 try
