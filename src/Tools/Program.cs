@@ -5,6 +5,7 @@ using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
+using Plumfeld.Tools.Screens;
 using Plumfeld.Tools.Sounds;
 using Plumfeld.Tools.Voice;
 
@@ -17,6 +18,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new LettersCommand(),
     new VoiceCommand(),
     new BuildRecordsCommand(),
+    new ScreenCommand(),
 };
 
 try
