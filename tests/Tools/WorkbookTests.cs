@@ -73,8 +73,9 @@ public sealed class WorkbookTests : IDisposable
         Assert.Contains("'Слова', row 4,", Assert.Throws<ToolException>(() => rows[2].Int("id")).Message);
     }
 
-    // typed-cells.xlsx is typed-cells.fods as LibreOffice Calc saves it: numbers, truths, a formula, empty cells,
-    // Cyrillic and line breaks, each in a cell of its own type. typed-cells/ holds the same sheets as text.
+    // typed-cells.xlsx is typed-cells.fods as LibreOffice Calc saves it (soffice --headless --convert-to xlsx): numbers,
+    // truths, a formula, empty cells, Cyrillic and line breaks, each in a cell of its own type. typed-cells/ holds the
+    // same sheets as text.
     [Fact]
     public async Task A_workbook_saved_by_a_spreadsheet_program_imports_as_its_csv_files_do()
     {
