@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Build;
 using Plumfeld.Tools.Films;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
+using Plumfeld.Tools.Screens;
 using Plumfeld.Tools.Sounds;
 using Plumfeld.Tools.Voice;
 
@@ -15,6 +17,8 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new FilmsCommand(),
     new LettersCommand(),
     new VoiceCommand(),
+    new BuildRecordsCommand(),
+    new ScreenCommand(),
 };
 
 try

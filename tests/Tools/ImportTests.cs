@@ -13,12 +13,13 @@ public sealed class ImportTests : IDisposable
 {
     private const string Skins = "index,skin_id,product_id,poop_image,shop_row,unlock_days,is_free\n";
     private const string Items = "index,animation_id,product_id,hearts,unlock_days,price\n";
+    private const string OldShop = "{ \"tableId\": \"sheets/shop\", \"FoodItems\": [ { \"Index\": 9 } ] }";
 
     private readonly TempFolder _content = new();
 
     public ImportTests()
     {
-        _content.Write("data/pet-items.json", "old");
+        _content.Write("data/pet-items.json", OldShop);
         foreach (var kind in new[] { "shop", "library", "painting" })
         {
             foreach (var sheet in Directory.EnumerateFiles(Path.Combine(Repository.Root, $"content/sheets/{kind}")))
@@ -103,6 +104,41 @@ public sealed class ImportTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("sheets/gone")]
+    public async Task A_shop_that_names_no_readable_document_is_emptied_quietly_and_the_command_keeps_the_old_one(
+        string tableId)
+    {
+        var shop = new PetItemsScriptableObject { tableId = tableId, FoodItems = [new()], SkinProducts = [new()] };
+
+        await new PetShopItemsDownloadManager(_content.Path).GetSheet(shop);
+        Assert.Equal(0, shop.BedsItems.Count + shop.FoodItems.Count + shop.ToysItems.Count + shop.DiapersItems.Count
+            + shop.SkinProducts.Count);
+
+        var shipped = $"{{ \"tableId\": \"{tableId}\", \"FoodItems\": [ {{ \"Index\": 4 }} ] }}";
+        _content.Write("data/pet-items.json", shipped);
+        Assert.Throws<ToolException>(() => Import(null));
+        Assert.Equal(shipped, DataFile("pet-items"));
+    }
+
+    [Fact]
+    public async Task A_failing_row_leaves_the_shop_with_the_rows_read_before_it()
+    {
+        _content.Write("sheets/shop/skins.csv", Skins + "1,brown,skin_b,poop,1,0,TRUE\n,grey,skin_g,poop,1,0,False\n"
+            + "3,white,skin_w,poop,2,5,false");
+        var shop = new PetItemsScriptableObject { tableId = "sheets/shop" };
+
+        var error = await Assert.ThrowsAsync<ToolException>(
+            () => new PetShopItemsDownloadManager(_content.Path).GetSheet(shop));
+
+        Assert.Contains("'skins', row 3, column 'index'", error.Message);
+        Assert.Equal(["brown"], shop.SkinProducts.Select(skin => skin.SkinMaterialId));
+        Assert.True(shop.SkinProducts[0].IsFree);
+        Assert.All([shop.BedsItems.Count, shop.FoodItems.Count, shop.ToysItems.Count, shop.DiapersItems.Count],
+            count => Assert.NotEqual(0, count));
+    }
+
+    [Theory]
     [InlineData("skins", Skins + "1,a,b,c,1,0,yes", "row 2, column 'is_free': expected true or false, not 'yes'")]
     [InlineData("skins", Skins + "1,a,b,c,1,0", "row 2, column 'is_free': expected true or false, not an empty")]
     [InlineData("skins", Skins + "1,a,b,c,1,0,true\n\n3,a,b,c,1,0,true", "'skins', row 3, column 'index'")]
@@ -121,16 +157,16 @@ public sealed class ImportTests : IDisposable
         }
 
         Assert.Contains(message, Assert.Throws<ToolException>(() => Import("sheets/shop")).Message);
-        Assert.Equal("old", OnlyDataFile());
+        Assert.Equal(OldShop, OnlyDataFile());
     }
 
     [Theory]
-    [InlineData("shop.xlsx", "no such workbook or folder")]
+    [InlineData("shop.xlsx", "shop.xlsx: nothing was read; the data file is left as it was")]
     [InlineData("sheets/shop/skins.csv", "not a readable .xlsx workbook")]
     public void An_unreadable_document_leaves_the_data_as_it_was(string document, string message)
     {
         Assert.Contains(message, Assert.Throws<ToolException>(() => Import(document)).Message);
-        Assert.Equal("old", OnlyDataFile());
+        Assert.Equal(OldShop, OnlyDataFile());
     }
 
     private static string Committed(string id) =>

@@ -3,7 +3,6 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Import;
-using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tests.Tools;
 
@@ -56,9 +55,9 @@ public sealed class LibraryImportTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void Books_pages_games_and_shelves_are_read_as_the_sheets_lay_them_out()
+    public async Task Books_pages_games_and_shelves_are_read_as_the_sheets_lay_them_out()
     {
-        var library = PoemDownloadManager.GetSheet(Workbook.Read(_content["sheets/library"], _content.Path));
+        var library = (await new PoemDownloadManager(_content.Path).GetSheet("sheets/library"))!;
 
         Assert.Equal("sheets/library", library.Link);
         var (owl, hum) = (library.Poems["owl"], library.Poems["hum"]);

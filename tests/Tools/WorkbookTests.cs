@@ -1,6 +1,10 @@
 using System.IO.Compression;
+using System.Text.Json;
+using Plumfeld.Data;
+using Plumfeld.Data.Pet;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
+using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tests.Tools;
@@ -67,6 +71,39 @@ public sealed class WorkbookTests : IDisposable
         Assert.Equal(["30", "", "-2.5", "5"], rows.Select(row => row.Text("id")));
         Assert.Equal(["Ёжик", "", "TRUE", ""], rows.Select(row => row.Text("text")));
         Assert.Contains("'Слова', row 4,", Assert.Throws<ToolException>(() => rows[2].Int("id")).Message);
+    }
+
+    // typed-cells.xlsx is typed-cells.fods as LibreOffice Calc saves it (soffice --headless --convert-to xlsx): numbers,
+    // truths, a formula, empty cells, Cyrillic and line breaks, each in a cell of its own type. typed-cells/ holds the
+    // same sheets as text.
+    [Fact]
+    public async Task A_workbook_saved_by_a_spreadsheet_program_imports_as_its_csv_files_do()
+    {
+        var sheets = Path.Combine(Repository.Root, "tests/Tools/Sheets");
+        var library = new PoemDownloadManager(sheets);
+        var (fromXlsx, fromCsv) = ((await library.GetSheet("typed-cells.xlsx"))!, (await library.GetSheet("typed-cells"))!);
+        fromXlsx.Link = fromCsv.Link;
+
+        var shape = DataJson.Default.PoemsGoogleDataScriptableObject;
+        Assert.Equal(JsonSerializer.Serialize(fromCsv, shape), JsonSerializer.Serialize(fromXlsx, shape));
+        var hedgehog = fromXlsx.PoemsList["hedgehog"].PoemPages;
+        Assert.Equal(("Ёжик катится\nс горки.", 2), (hedgehog[0].PoemTranslationTextDictionary["ru"], hedgehog[1].PageId));
+        Assert.Equal([5], fromXlsx.Poems["hedgehog"].SkillsList);
+        Assert.Equal((2, "7"), (fromXlsx.Poems["hedgehog"].PageCount, fromXlsx.Poems["owl"].MusicId));
+        Assert.Equal([true, false], fromXlsx.GamesCategoriesList.Select(shelf => shelf.IsActive));
+
+        var (shopFromXlsx, shopFromCsv) = (new PetItemsScriptableObject { tableId = "typed-cells.xlsx" },
+            new PetItemsScriptableObject { tableId = "typed-cells" });
+        var shop = new PetShopItemsDownloadManager(sheets);
+        await shop.GetSheet(shopFromXlsx);
+        await shop.GetSheet(shopFromCsv);
+        shopFromXlsx.tableId = shopFromCsv.tableId;
+
+        var shopShape = DataJson.Default.PetItemsScriptableObject;
+        Assert.Equal(JsonSerializer.Serialize(shopFromCsv, shopShape), JsonSerializer.Serialize(shopFromXlsx, shopShape));
+        Assert.Equal([(true, "brown"), (false, "рыжий")],
+            shopFromXlsx.SkinProducts.Select(skin => (skin.IsFree, skin.SkinMaterialId)));
+        Assert.Equal(["", "feed2"], [shopFromXlsx.BedsItems[1].AnimationId, shopFromXlsx.FoodItems[1].AnimationId]);
     }
 
     private Workbook Read(string document) => Workbook.Read(_folder[document], _folder.Path);

@@ -18,7 +18,8 @@ public static class CommandLine
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         PlumfeldApp.Name);
 
-    public static int Run(string[] args, Func<LaunchOptions, int> launch)
+    /// <param name="output">Where the help and the version go; the console unless given.</param>
+    public static int Run(string[] args, Func<LaunchOptions, int> launch, TextWriter? output = null)
     {
         var window = WindowOption("Open a window of this size instead of filling the screen.");
         var data = DataOption();
@@ -34,16 +35,21 @@ public static class CommandLine
             given.GetValue(window),
             given.GetValue(settings),
             given.GetValue(debugPanel))));
-        return Invoke(command, args);
+        foreach (var version in command.Options.OfType<VersionOption>())
+        {
+            version.Action = new VersionLine();
+        }
+
+        return Invoke(command, args, output);
     }
 
     /// <summary>Runs a command, or says in one line what is wrong with its arguments.</summary>
-    public static int Invoke(RootCommand command, string[] args)
+    public static int Invoke(RootCommand command, string[] args, TextWriter? output = null)
     {
         var parsed = command.Parse(args);
         if (parsed is not { Action: ParseErrorAction, Errors: [var error, ..] })
         {
-            return parsed.Invoke();
+            return parsed.Invoke(new InvocationConfiguration { Output = output ?? Console.Out });
         }
 
         Console.Error.WriteLine($"{command.Name}: {error.Message} See --help.");

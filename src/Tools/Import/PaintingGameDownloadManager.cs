@@ -19,30 +19,16 @@ public sealed class PaintingGameDownloadManager(string content)
     public async Task GetSheet(PaintingLevelsListData paintingLevels)
     {
         paintingLevels.PaintingLevels.Clear();
-        if (string.IsNullOrEmpty(paintingLevels.tableId) || await ReadDocument(paintingLevels.tableId) is not { } document)
+
+        // The list names a folder of worksheets, so a file that it names is no document of its own.
+        var tableId = paintingLevels.tableId;
+        if (string.IsNullOrEmpty(tableId) || !Directory.Exists(Path.Combine(content, tableId))
+            || await Workbook.Find(content, tableId) is not { } document)
         {
             return;
         }
 
         paintingLevels.PaintingLevels.AddRange(ParseLevelsData(document["painting"]));
-    }
-
-    private async Task<Workbook?> ReadDocument(string tableId)
-    {
-        var folder = Path.Combine(content, tableId);
-        if (!Directory.Exists(folder))
-        {
-            return null;
-        }
-
-        try
-        {
-            return await Task.Run(() => Workbook.Read(folder, content));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     private static IEnumerable<PaintingLevelData> ParseLevelsData(Worksheet worksheet) =>

@@ -3,8 +3,11 @@ using Plumfeld.Tools.Import.Sheets;
 
 namespace Plumfeld.Tools.Import;
 
-/// <summary>Reads the library: its books and their pages, the game tiles, and the shelves of both.</summary>
-public static class PoemDownloadManager
+/// <summary>
+/// Reads the library: its books and their pages, the game tiles, and the shelves of both, from a document within the
+/// content folder.
+/// </summary>
+public sealed class PoemDownloadManager(string content)
 {
     private const string IdKey = "id";
     private const string LanguageList = "languages";
@@ -16,7 +19,18 @@ public static class PoemDownloadManager
     private const string PageNumber = "page_id";
     private const string Overrides = "Overrides";
 
-    public static PoemsGoogleDataScriptableObject GetSheet(Workbook document)
+    /// <summary>A new library made from the whole document, whose id becomes its <c>Link</c>.</summary>
+    /// <returns>None when no document is named or it is not there.</returns>
+    /// <exception cref="ToolException">
+    /// A worksheet or a column is missing, a cell does not convert, a picture id has no offset, or an id is repeated.
+    /// </exception>
+    public async Task<PoemsGoogleDataScriptableObject?> GetSheet(string? tableId) =>
+        await Workbook.Find(content, tableId) is { } document ? Read(document, tableId!) : null;
+
+    /// <summary>The library that a document holds, as the import makes it.</summary>
+    public static PoemsGoogleDataScriptableObject Read(Workbook document) => Read(document, document.Id);
+
+    private static PoemsGoogleDataScriptableObject Read(Workbook document, string link)
     {
         var poems = ParsePoemsInfo(document["PoemsInfo"]);
         var games = ParseGamesInfo(document["Minigames"]);
@@ -25,7 +39,7 @@ public static class PoemDownloadManager
         var pages = ParsePoemsData(document["PoemsTexts"], poems);
         return new()
         {
-            Link = document.Id,
+            Link = link,
             Poems = poems,
             Games = games,
             PoemsList = pages,

@@ -26,7 +26,7 @@ public sealed class ProjectDataDownloadManager(string content)
     public async Task<LevelsData?> GetSheet(LevelsData levelsData, string? documentId)
     {
         levelsData.levelsList.Clear();
-        if (string.IsNullOrEmpty(documentId) || await ReadDocument(documentId) is not { } document)
+        if (await Workbook.Find(content, documentId) is not { } document)
         {
             return null;
         }
@@ -40,12 +40,6 @@ public sealed class ProjectDataDownloadManager(string content)
         }
 
         return levelsData;
-    }
-
-    private async Task<Workbook?> ReadDocument(string documentId)
-    {
-        var path = Path.Combine(content, documentId);
-        return Directory.Exists(path) || File.Exists(path) ? await Task.Run(() => Workbook.Read(path, content)) : null;
     }
 
     private static LevelData ParseLevelData(SheetRow row, MiniGamesLanguages language) => new()

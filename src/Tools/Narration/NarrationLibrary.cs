@@ -134,7 +134,7 @@ public sealed partial class NarrationLibrary
     private List<Take> ReadTakes()
     {
         // Read as the import reads it, so that the clips made here are the ones that the library asks for.
-        var library = PoemDownloadManager.GetSheet(ReadSheet());
+        var library = PoemDownloadManager.Read(ReadSheet());
         var takes = new List<Take>();
 
         // The pack keeps a clip under its bare audio id, so no two clips may share one, in whatever languages.

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Plumfeld.Engine;
 
 namespace Plumfeld.Analytics.Sdk.Props;
@@ -21,8 +20,7 @@ public sealed class EnvironmentPropsProvider
 
     public void CollectProps(Stage stage)
     {
-        AppVersion = typeof(EnvironmentPropsProvider).Assembly
-            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+        AppVersion = Plumfeld.Data.AppVersion.Current;
         var size = stage.Canvas.PixelSizeAtStart;
         DeviceType = CollectDeviceType(size.Width, size.Height, stage.Host.Display.Dpi);
         DeviceVendor = CollectVendor();

@@ -25,7 +25,7 @@ public sealed class ProjectDataDownloadManager(string content)
     /// </exception>
     public async Task<HiddenLevelsData?> GetSheet(HiddenLevelsData levelsData, string? documentId)
     {
-        if (string.IsNullOrEmpty(documentId) || await ReadDocument(documentId) is not { } document)
+        if (await Workbook.Find(content, documentId) is not { } document)
         {
             return null;
         }
@@ -36,12 +36,6 @@ public sealed class ProjectDataDownloadManager(string content)
         ParseConditionsData(document["Tasks"], levelsData.conditionsList);
         ParseLevelTasksData(document["AgeCategories"], levelsData.ageConditionsList, levelsData.conditionsList);
         return levelsData;
-    }
-
-    private async Task<Workbook?> ReadDocument(string documentId)
-    {
-        var path = Path.Combine(content, documentId);
-        return Directory.Exists(path) || File.Exists(path) ? await Task.Run(() => Workbook.Read(path, content)) : null;
     }
 
     private static void ParseLevelsData(Worksheet worksheet, List<LevelData> levels)

@@ -23,6 +23,34 @@ public sealed class Workbook(string path, string id, List<Worksheet> worksheets)
         return new Workbook(path, IdOf(path, content), worksheets);
     }
 
+    /// <summary>
+    /// Reads the document that an id names within the content folder, on a worker; none when the id is empty or
+    /// names nothing there, or the file cannot be opened.
+    /// </summary>
+    /// <exception cref="ToolException">The document is there but is not a workbook that can be read.</exception>
+    public static async Task<Workbook?> Find(string content, string? documentId)
+    {
+        if (string.IsNullOrEmpty(documentId))
+        {
+            return null;
+        }
+
+        var path = Path.Combine(content, documentId);
+        if (!Directory.Exists(path) && !File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return await Task.Run(() => Read(path, content));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static string IdOf(string path, string content)
     {
         var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
