@@ -36,7 +36,7 @@ public sealed partial class HiddenEditorController
         Log.Info($"The hidden-objects editor plays {soundId}.");
         if (await art.Sound(soundId) is not { } clip)
         {
-            view.Say($"There is no sound {soundId}.");
+            view.Warn($"There is no sound {soundId}.");
             return;
         }
 
@@ -79,7 +79,7 @@ public sealed partial class HiddenEditorController
             return null;
         }
 
-        levelsData.SelectedLevel = level;
+        LevelsData.SelectedLevel = level;
         level.CurrentLevelOptions = new LevelOptions
         {
             ScreenMode = CurrentMode,
@@ -92,6 +92,19 @@ public sealed partial class HiddenEditorController
         return level;
     }
 
+    /// <summary>Plays the shown level in the game, with the shown layout and task list, on a save of its own.</summary>
+    public void OnPlayTap()
+    {
+        if (PrepareTestPlay() is { } level)
+        {
+            view.Say($"Playing {level.LevelId}, layout {CurrentPreset + 1} in the {CurrentMode} mode, tasks {CurrentTask!.ConditionId}.");
+            play(LevelsData);
+        }
+    }
+
+    /// <summary>Writes the levels to the content folder, unless nothing was edited since they were read or saved.</summary>
+    public void OnSaveTap() => view.Say(file.Save() ? $"Saved {file.Path}." : $"Nothing changed since {file.Path} was read or saved.");
+
     /// <summary>
     /// Takes out of every level's layouts the records of pictures that its atlas no longer has, type by type. A level
     /// whose atlas cannot be found is left as it is.
@@ -102,7 +115,7 @@ public sealed partial class HiddenEditorController
         var (removed, missing) = (0, new List<string>());
         foreach (var gameType in (HiddenGameType[])[HiddenGameType.Images, HiddenGameType.Letters, HiddenGameType.Numbers])
         {
-            foreach (var level in levelsData.LevelsOf(gameType))
+            foreach (var level in LevelsData.LevelsOf(gameType))
             {
                 if (await art.Atlas(LevelAtlas.IdOf(level, gameType)) is { } atlas)
                 {
@@ -128,7 +141,7 @@ public sealed partial class HiddenEditorController
         var record = CurrentPresetObjects.Find(record => record.FieldSpriteId == id);
         if (record is null)
         {
-            view.Say($"The layout has no record of {id}.");
+            view.Warn($"The layout has no record of {id}.");
         }
 
         return record;
@@ -143,7 +156,7 @@ public sealed partial class HiddenEditorController
 
         if (Atlas.Find(record.FieldSpriteId) is null)
         {
-            view.Say($"{record.FieldSpriteId} is no longer in the atlas: Fix layouts takes its records out.");
+            view.Warn($"{record.FieldSpriteId} is no longer in the atlas: Fix layouts takes its records out.");
             return;
         }
 

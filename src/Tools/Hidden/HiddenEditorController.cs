@@ -5,13 +5,15 @@ namespace Plumfeld.Tools.Hidden;
 
 /// <summary>
 /// The hidden-objects level editor: which game type, level, task list, screen mode and layout are shown, and the edits
-/// of that layout, all made in the levels record in memory.
+/// of that layout, made in the levels in memory until they are saved.
 /// </summary>
 /// <remarks>
 /// Loads run while the author goes on choosing; a load that a later choice has overtaken shows nothing, so the screen
 /// always shows the last choice.
 /// </remarks>
-public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, HiddenEditorView view, ILevelArt art)
+/// <param name="play">Plays the level that the levels have selected, with its options attached.</param>
+public sealed partial class HiddenEditorController(
+    HiddenLevelsFile file, HiddenEditorView view, ILevelArt art, Action<HiddenLevelsData> play)
 {
     private const int LayoutCount = 3;
 
@@ -19,6 +21,8 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
     private readonly List<HiddenObjectFieldView> _placed = [];
     private int _levelChoice;
     private int _backgroundChoice;
+
+    public HiddenLevelsData LevelsData => file.Levels;
 
     public HiddenGameType CurrentGameType { get; private set; }
 
@@ -46,7 +50,6 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
 
     public IReadOnlyList<HiddenObjectFieldView> Placed => _placed;
 
-    public HiddenLevelsData LevelsData => levelsData;
 
     /// <summary>Binds the screen's controls and shows the first level of numbers.</summary>
     public Task Start()
@@ -57,6 +60,8 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
         view.ModeChosen += mode => SelectMode(mode);
         view.PresetChosen += SelectPreset;
         view.ClearTapped += OnClearTap;
+        view.TestTapped += OnPlayTap;
+        view.SaveTapped += OnSaveTap;
         view.FixTapped += () => FixPresets();
         return SelectGameType(HiddenGameType.Numbers);
     }
@@ -75,13 +80,13 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
 
     public void LoadLevelsList()
     {
-        CurrentLevelsList = levelsData.LevelsOf(CurrentGameType);
+        CurrentLevelsList = LevelsData.LevelsOf(CurrentGameType);
         view.ShowLevels([.. CurrentLevelsList.Select(level => level.LevelId)]);
     }
 
     public void LoadTasksList()
     {
-        CurrentTaskList = [.. levelsData.conditionsList.Where(tasks => tasks.ConditionGameType == CurrentGameType)];
+        CurrentTaskList = [.. LevelsData.conditionsList.Where(tasks => tasks.ConditionGameType == CurrentGameType)];
         view.ShowTasks([.. CurrentTaskList.Select(tasks => tasks.ConditionId)]);
     }
 
@@ -89,8 +94,12 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
     public void SelectTask(int index)
     {
         CurrentTask = CurrentTaskList.ElementAtOrDefault(index);
-        view.ShowTask(index, canTest: CurrentTask is not null);
+        view.ShowTask(index);
+        view.ShowTestable(Level is not null && CurrentTask is not null);
     }
+
+    /// <summary>Whether the levels differ from what their file holds.</summary>
+    public bool IsChanged => file.IsChanged;
 
     /// <summary>
     /// Shows a level: its palette, once its atlas has loaded, then its background and its first layout in the current
@@ -102,12 +111,15 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
         Level = CurrentLevelsList.ElementAtOrDefault(index);
         Atlas = null;
         view.ShowLevel(index);
+        view.ShowTestable(Level is not null && CurrentTask is not null);
         ClearGrid();
         ClearField();
         if (Level is null)
         {
             view.SetBackground(null);
-            view.Say($"No level is of the type {CurrentGameType}.");
+            view.Warn(CurrentTaskList.Count == 0
+                ? $"No level and no task list is of the type {CurrentGameType}."
+                : $"No level is of the type {CurrentGameType}.");
             return;
         }
 
@@ -133,7 +145,7 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
 
         if (atlas is null)
         {
-            view.Say($"The level {level.LevelId} has no atlas {id}.");
+            view.Warn($"The level {level.LevelId} has no atlas {id}.");
             Log.Warning($"The hidden-objects level {level.LevelId} has no atlas {id}.");
             return false;
         }
@@ -149,9 +161,10 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
             _tiles.Add(tile);
         }
 
+        var things = Atlas.Things.Count == 1 ? "1 thing" : $"{Atlas.Things.Count} things";
         view.Say(CurrentTaskList.Count == 0
-            ? $"{level.LevelId}: {Atlas.Things.Count} things. No task list is of the type {CurrentGameType}, so it cannot be tested."
-            : $"{level.LevelId}: {Atlas.Things.Count} things.");
+            ? $"{level.LevelId}: {things}. No task list is of the type {CurrentGameType}, so it cannot be tested."
+            : $"{level.LevelId}: {things}.");
         return true;
     }
 
@@ -176,7 +189,7 @@ public sealed partial class HiddenEditorController(HiddenLevelsData levelsData, 
         view.SetBackground(background);
         if (background is null)
         {
-            view.Say($"The level {level.LevelId} has no background {id}.");
+            view.Warn($"The level {level.LevelId} has no background {id}.");
         }
 
         SelectPreset(CurrentPreset);

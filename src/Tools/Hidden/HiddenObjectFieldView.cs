@@ -9,7 +9,7 @@ namespace Plumfeld.Tools.Hidden;
 /// A thing placed on the editor's field. Dragged, it moves, and keeps where it was let go; a click with the right
 /// button takes it off the field; its handle at the top right corner scales it.
 /// </summary>
-public sealed class HiddenObjectFieldView : Node, IPressTarget, IDragTarget
+public sealed class HiddenObjectFieldView : Node, IPressTarget, IDragTarget, ISecondaryClickTarget
 {
     private static readonly SKColor Outline = new(0x4A, 0x2F, 0x4F, 0x60);
 
@@ -53,7 +53,7 @@ public sealed class HiddenObjectFieldView : Node, IPressTarget, IDragTarget
     public void SaveScale() => _hiddenObjectData.Scale = Scale.X;
 
     /// <summary>A click with the right button: off the field, where it lay and at its scale, until placed again.</summary>
-    public void OnSecondaryClick()
+    public void OnSecondaryClick(Vector2 position)
     {
         _hiddenObjectData.IsOnField = false;
         Destroy();
