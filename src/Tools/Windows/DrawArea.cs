@@ -1,5 +1,4 @@
 using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
 using SkiaSharp;
 
@@ -13,6 +12,7 @@ public sealed class DrawArea : PointerArea
 {
     private const float MarkerSize = 14;
 
+    private readonly Box _sheet;
     private readonly Image _picture;
     private readonly Node _marks;
 
@@ -20,6 +20,7 @@ public sealed class DrawArea : PointerArea
     {
         (Name, Clips) = (name, true);
         Add(Surface = new Node().With(
+            _sheet = new Box(ToolLook.Face).Fill(),
             _picture = new Image { Fit = ImageFit.Stretch }.Fill(),
             _marks = new Node().Fill()));
         Space = Surface;
@@ -38,7 +39,12 @@ public sealed class DrawArea : PointerArea
     /// <summary>The units that the area speaks in; the picture's size unless set.</summary>
     public Vector2? SpaceSize { get; set => Reshape(ref field, value); }
 
-    public SKColor Background { get; set => Change(ref field, value); } = ToolLook.Face;
+    /// <summary>The colour of the surface under the picture.</summary>
+    public SKColor Background
+    {
+        get => _sheet.Colour;
+        set => _sheet.Colour = value;
+    }
 
     public IReadOnlyList<Node> Markers => _marks.Children;
 
@@ -66,6 +72,4 @@ public sealed class DrawArea : PointerArea
         Surface.Scale = new Vector2(fit);
         base.Arrange(widthOnOffer);
     }
-
-    protected override void Draw(Painter painter) => painter.Box(Bounds, Background);
 }

@@ -16,9 +16,10 @@ public sealed class EntryList : Node
     private readonly Column _rows = new() { Padding = ToolLook.Rim };
     private readonly List<Entry> _entries = [];
 
-    public EntryList(string name)
+    /// <param name="width">As wide as a side panel's controls unless given.</param>
+    public EntryList(string name, float width = ToolLook.SideWidth - 2 * ToolLook.Inset)
     {
-        (Name, Flex) = (name, 1);
+        (Name, Flex, Width) = (name, 1, width);
         Add(new Box(ToolLook.Line, ToolLook.Radius).Fill());
         Add(new Box(ToolLook.Face, ToolLook.Radius - ToolLook.Rim).Fill(ToolLook.Rim));
         Add(new ScrollView(Axes.Vertical, _rows).Fill(ToolLook.Rim));
