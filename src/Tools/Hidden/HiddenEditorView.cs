@@ -14,6 +14,9 @@ namespace Plumfeld.Tools.Hidden;
 /// </summary>
 public sealed partial class HiddenEditorView : Node
 {
+    /// <summary>Two tiles side by side, as wide as the side panel's controls.</summary>
+    public const float PaletteWidth = ToolLook.SideWidth - (2 * ToolLook.Inset);
+
     private readonly Image _imageLevelBg = new Image { Name = "Background" }.Fill();
     private readonly Node _field = new() { Name = "Field", Clips = true };
     private readonly SafeAreaMask _iphoneMaskImage = new(ScreenMode.Phone);
@@ -38,7 +41,7 @@ public sealed partial class HiddenEditorView : Node
         _screen.Toolbar.With(_gameTypes, _levelsList, _tasksList, _modes, _presets, _safeAreaToggle);
         _screen.Side.With(
             new Row(ToolLook.Gap) { _testLevelButton, _saveLevelButton, _clearLevelButton, _fixButton },
-            new ScrollView(Axes.Vertical, GridContent) { Name = "PaletteScroll", Flex = 1 });
+            new ScrollView(Axes.Vertical, GridContent) { Name = "PaletteScroll", Flex = 1, Width = PaletteWidth });
         _screen.Work.With(new FitInside(_field) { Name = "Fit" }.Fill());
         Add(_screen);
         BindControls();

@@ -12,12 +12,12 @@ public sealed class HiddenLevelsFile
 {
     public const string Id = "hidden-levels";
 
-    private readonly string _content;
+    private readonly DataFolder _folder;
     private string _stored;
 
-    private HiddenLevelsFile(string content, HiddenLevelsData levels)
+    private HiddenLevelsFile(DataFolder folder, HiddenLevelsData levels)
     {
-        (_content, Levels) = (content, levels);
+        (_folder, Levels) = (folder, levels);
         _stored = Form(levels);
     }
 
@@ -26,29 +26,21 @@ public sealed class HiddenLevelsFile
     /// <summary>Whether the levels differ from what the file holds.</summary>
     public bool IsChanged => Form(Levels) != _stored;
 
-    public string Path => System.IO.Path.Combine(_content, "data", $"{Id}.json");
+    public string Path => _folder.FileOf(Id);
 
     /// <exception cref="ToolException">The folder has no levels file, or the file cannot be read.</exception>
     public static HiddenLevelsFile Read(string content)
     {
-        var file = System.IO.Path.Combine(content, "data", $"{Id}.json");
-        if (!File.Exists(file))
-        {
-            throw new ToolException($"{file}: no such file; name the content folder with --content");
-        }
-
-        try
-        {
-            var levels = JsonSerializer.Deserialize(File.ReadAllText(file), HiddenJson.Default.HiddenLevelsData);
-            return new HiddenLevelsFile(content, levels ?? throw new ToolException($"{file}: holds no levels"));
-        }
-        catch (JsonException error)
-        {
-            throw new ToolException($"{file}: {error.Message}");
-        }
+        var folder = new DataFolder(content);
+        var levels = folder.Read(Id, HiddenJson.Default.HiddenLevelsData)
+            ?? throw new ToolException($"{folder.FileOf(Id)}: no such file; name the content folder with --content");
+        return new HiddenLevelsFile(folder, levels);
     }
 
-    /// <summary>Writes the levels where they differ from the file.</summary>
+    /// <summary>
+    /// Writes the levels where they differ from what was read or last saved, so that a file that was not edited keeps
+    /// every byte.
+    /// </summary>
     /// <returns>Whether the file was written.</returns>
     public bool Save()
     {
@@ -58,10 +50,11 @@ public sealed class HiddenLevelsFile
             return false;
         }
 
-        new DataFolder(_content).Replace(Id, Levels, HiddenJson.Default.HiddenLevelsData);
+        _folder.Save(Id, Levels, HiddenJson.Default.HiddenLevelsData);
         _stored = form;
         return true;
     }
 
-    private static string Form(HiddenLevelsData levels) => JsonSerializer.Serialize(levels, HiddenJson.Default.HiddenLevelsData);
+    private static string Form(HiddenLevelsData levels) =>
+        JsonSerializer.Serialize(levels, HiddenJson.Default.HiddenLevelsData);
 }

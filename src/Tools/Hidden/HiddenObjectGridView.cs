@@ -3,6 +3,7 @@ using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
+using Plumfeld.Tools.Windows;
 using SkiaSharp;
 
 namespace Plumfeld.Tools.Hidden;
@@ -10,7 +11,7 @@ namespace Plumfeld.Tools.Hidden;
 /// <summary>A tile of the palette: a thing of the level's atlas, placed by a tap, with a button that plays its sound.</summary>
 public sealed class HiddenObjectGridView : Node
 {
-    public static readonly Vector2 TileSize = new(220, 250);
+    public static readonly Vector2 TileSize = new((HiddenEditorView.PaletteWidth - ToolLook.Gap) / 2, 240);
 
     private static readonly TextStyle IdStyle = Theme.Small with { Size = 26, Wraps = false };
 
