@@ -102,8 +102,23 @@ public sealed partial class HiddenEditorController
         }
     }
 
+    public void OnSaveTap() => Save();
+
     /// <summary>Writes the levels to the content folder, unless nothing was edited since they were read or saved.</summary>
-    public void OnSaveTap() => view.Say(file.Save() ? $"Saved {file.Path}." : $"Nothing changed since {file.Path} was read or saved.");
+    /// <returns>Whether the edits were kept; where they could not be written, the status line says why.</returns>
+    public bool Save()
+    {
+        try
+        {
+            view.Say(file.Save() ? $"Saved {file.Path}." : $"Nothing changed since {file.Path} was read or saved.");
+            return true;
+        }
+        catch (Exception error) when (error is ToolException or IOException or UnauthorizedAccessException)
+        {
+            view.Warn($"Not saved: {error.Message}");
+            return false;
+        }
+    }
 
     /// <summary>
     /// Takes out of every level's layouts the records of pictures that its atlas no longer has, type by type. A level

@@ -244,6 +244,33 @@ public sealed class HiddenEditorTests : IDisposable
     private static HiddenObjectData Record(string id) =>
         new() { FieldSpriteId = id, PreviewSpriteId = id[^1..], PreviewText = id[^1..], Scale = 1, Size = new Vector2(160, 200) };
 
+    [Fact]
+    public void Going_through_every_layout_of_the_shipped_levels_with_their_own_art_edits_nothing()
+    {
+        var file = HiddenLevelsFile.Read(Path.Combine(Repository.Root, "content"));
+        var view = _stage.Show(new HiddenEditorView());
+        var editor = new HiddenEditorController(file, view, new ContentLevelArt(), _ => { });
+        _stage.Finish(editor.Start());
+        foreach (var type in (HiddenGameType[])[HiddenGameType.Numbers, HiddenGameType.Letters, HiddenGameType.Images])
+        {
+            _stage.Finish(editor.SelectGameType(type));
+            for (var level = 0; level < editor.CurrentLevelsList.Count; level++)
+            {
+                _stage.Finish(editor.SelectLevel(level));
+                foreach (var mode in (ScreenMode[])[ScreenMode.Phone, ScreenMode.Tablet])
+                {
+                    _stage.Finish(editor.SelectMode(mode));
+                    for (var preset = 0; preset < 3; preset++)
+                    {
+                        editor.SelectPreset(preset);
+                        Assert.True(editor.Atlas is not null, view.Status);
+                        Assert.False(file.IsChanged, $"{editor.Level?.LevelId} {mode} {preset + 1}");
+                    }
+                }
+            }
+        }
+    }
+
     private Vector2 Pixel(Vector2 world) => _stage.Stage.Canvas.ToPixels(world);
 
     private void Press(TouchPhase phase, Vector2 world)
