@@ -11,7 +11,8 @@ namespace Plumfeld.Tools.Hidden;
 /// </summary>
 public sealed class HiddenObjectFieldView : Node, IPressTarget, IDragTarget, ISecondaryClickTarget
 {
-    private static readonly SKColor Outline = new(0x4A, 0x2F, 0x4F, 0x60);
+    private const float RimWidth = 4;
+    private static readonly SKColor Rim = new(0x4A, 0x2F, 0x4F, 0xA0);
 
     private readonly Image _image = new Image { Name = "Picture" }.Fill();
     private HiddenObjectData _hiddenObjectData = new();
@@ -21,7 +22,7 @@ public sealed class HiddenObjectFieldView : Node, IPressTarget, IDragTarget, ISe
     {
         CatchesTaps = true;
         Handle = new ItemScaleModifier(this);
-        this.With(new Box(Outline).Fill(-2), _image, Handle);
+        this.With(_image, new Outline(Rim, RimWidth) { Name = "Rim" }.Fill(), Handle);
     }
 
     /// <summary>Raised when the thing has been taken off the field.</summary>

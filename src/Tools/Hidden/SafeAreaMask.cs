@@ -6,36 +6,25 @@ using SkiaSharp;
 namespace Plumfeld.Tools.Hidden;
 
 /// <summary>
-/// Over the field, the outline of what every screen of a mode shows: shade outside the part that the narrowest and
-/// the widest screens both show, and a frame around the area where things may lie.
+/// Over the field, in outlines: the part that every window of a mode shows, and within it the area where things may
+/// lie, clear of the tasks' band at the top and the strip at the bottom.
 /// </summary>
 public sealed class SafeAreaMask : Node
 {
     private const float Line = 6;
-    private static readonly SKColor Shade = new(0x20, 0x14, 0x24, 0x70);
-    private static readonly SKColor Frame = new(0xFF, 0xB2, 0x38);
+    private static readonly SKColor Shown = new(0x2F, 0x6F, 0xDE);
+    private static readonly SKColor Area = new(0xFF, 0xB2, 0x38);
 
     public SafeAreaMask(ScreenMode mode)
     {
         Name = $"{mode}Mask";
         IgnoresTaps = true;
-        var field = HiddenField.SizeOf(mode);
-        var shown = ShownBy(mode);
-        var (side, band) = ((field.X - shown.X) / 2, (field.Y - shown.Y) / 2);
-        this.Fill().With(
-            new Box(Shade).At(Anchor.Left).Sized(side, field.Y),
-            new Box(Shade).At(Anchor.Right).Sized(side, field.Y),
-            new Box(Shade).At(Anchor.Top).Sized(shown.X, band),
-            new Box(Shade).At(Anchor.Bottom).Sized(shown.X, band));
+        this.Fill();
         var area = HiddenField.AreaOf(mode);
-        foreach (var (min, size) in (Rect[])[
-            new(area.Min, new Vector2(area.Width, Line)), new(area.Max - new Vector2(area.Width, Line), new Vector2(area.Width, Line)),
-            new(area.Min, new Vector2(Line, area.Height)), new(area.Max - new Vector2(Line, area.Height), new Vector2(Line, area.Height))])
-        {
-            var box = new Box(Frame).Pivoted(Anchor.BottomLeft);
-            (box.Size, box.AnchoredPosition) = (size, min);
-            Add(box);
-        }
+        var frame = new Outline(Area, Line) { Name = "Area" }.Pivoted(Anchor.BottomLeft);
+        (frame.Size, frame.AnchoredPosition) = (area.Size, area.Min);
+        var shown = ShownBy(mode);
+        this.With(new Outline(Shown, Line) { Name = "Shown" }.Sized(shown.X, shown.Y), frame);
     }
 
     /// <summary>The narrowest and the widest window of each mode, width over height.</summary>

@@ -224,9 +224,11 @@ public sealed class HiddenEditorTests : IDisposable
         Assert.Contains("Nothing changed", _view.Status);
 
         _editor.CreateFieldObject(Two);
+        Assert.True(_editor.IsChanged);
         Tap("Save");
 
         Assert.StartsWith("Saved", _view.Status);
+        Assert.False(_editor.IsChanged);
         var saved = HiddenLevelsFile.Read(_content.Path).Levels.numbersLevelsList[0].PhonePreset1List;
         Assert.Equal([(Two, true), (One, false)], saved.Select(record => (record.FieldSpriteId, record.IsOnField)));
     }
