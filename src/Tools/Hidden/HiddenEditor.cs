@@ -4,7 +4,7 @@ using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Hidden;
 
-/// <summary>The hidden-objects level editor's screen and its controller, which its window asks to save before closing.</summary>
+/// <summary>The hidden-objects level editor: its screen and its controller, asked to save before the window closes.</summary>
 public sealed class HiddenEditor : Node, IEditor
 {
     /// <param name="play">Plays the level that the levels have selected, with its options attached.</param>

@@ -12,7 +12,7 @@ public sealed partial class HiddenEditorController
 
     private AudioSource? _audioSource;
 
-    /// <summary>Puts a thing of the palette on the field, where its record says. One already there stays as it is.</summary>
+    /// <summary>Puts a thing of the palette on the field, where its record says; one already there stays.</summary>
     public void CreateFieldObject(string id)
     {
         if (RecordOf(id) is not { } record || record.IsOnField)
@@ -56,7 +56,7 @@ public sealed partial class HiddenEditorController
         _ => record.GetImageSoundId(SoundLanguage),
     };
 
-    /// <summary>Takes every thing of the shown layout off the field, back to the centre at scale 1. Others are kept.</summary>
+    /// <summary>Takes every thing of the shown layout off the field, back to the centre at scale 1.</summary>
     public void OnClearTap()
     {
         foreach (var record in CurrentPresetObjects)
@@ -97,7 +97,8 @@ public sealed partial class HiddenEditorController
     {
         if (PrepareTestPlay() is { } level)
         {
-            view.Say($"Playing {level.LevelId}, layout {CurrentPreset + 1} in the {CurrentMode} mode, tasks {CurrentTask!.ConditionId}.");
+            view.Say($"Playing {level.LevelId}, layout {CurrentPreset + 1} in the {CurrentMode} mode, with the tasks "
+                + $"{CurrentTask!.ConditionId}.");
             play(LevelsData);
         }
     }

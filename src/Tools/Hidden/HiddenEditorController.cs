@@ -132,7 +132,7 @@ public sealed partial class HiddenEditorController(
         SelectPreset(0);
     });
 
-    /// <summary>Loads the level's atlas and fills the palette. False, and an empty palette, where the atlas is missing.</summary>
+    /// <summary>Loads the level's atlas and fills the palette; false, and no palette, where the atlas is missing.</summary>
     public async Task<bool> ReloadHiddenObjectsList()
     {
         var (level, choice) = (Level!, _levelChoice);

@@ -6,7 +6,8 @@ namespace Plumfeld.Tools.Hidden;
 // The controls, which tell of the author's choices, and show the controller's without telling of them again.
 public sealed partial class HiddenEditorView
 {
-    private static readonly HiddenGameType[] GameTypes = [HiddenGameType.Numbers, HiddenGameType.Letters, HiddenGameType.Images];
+    private static readonly HiddenGameType[] GameTypes =
+        [HiddenGameType.Numbers, HiddenGameType.Letters, HiddenGameType.Images];
 
     private readonly ChoiceRow _gameTypes = new(["Numbers", "Letters", "Pictures"]) { Name = "GameTypes" };
     private readonly ToolDropdown _levelsList = new("Levels", 300);
@@ -44,7 +45,8 @@ public sealed partial class HiddenEditorView
 
     public bool CanTest => _testLevelButton.IsEnabled;
 
-    public void ShowGameType(HiddenGameType gameType) => Show(() => _gameTypes.SetWithoutNotify(Array.IndexOf(GameTypes, gameType)));
+    public void ShowGameType(HiddenGameType gameType) =>
+        Show(() => _gameTypes.SetWithoutNotify(Array.IndexOf(GameTypes, gameType)));
 
     public void ShowLevels(IReadOnlyList<string> levels) => Show(() => _levelsList.Options = levels);
 

@@ -37,7 +37,8 @@ public sealed partial class HiddenEditorView : Node
             Alignment = Anchor.TopLeft,
         };
         _field.Size = HiddenField.PhoneSize;
-        _field.With(new Box(ToolLook.Face).Fill(), _imageLevelBg, FieldContent, _mask.With(_iphoneMaskImage, _ipadMaskImage));
+        _field.With(
+            new Box(ToolLook.Face).Fill(), _imageLevelBg, FieldContent, _mask.With(_iphoneMaskImage, _ipadMaskImage));
         _screen.Toolbar.With(_gameTypes, _levelsList, _tasksList, _modes, _presets, _safeAreaToggle);
         _screen.Side.With(
             new Row(ToolLook.Gap) { _testLevelButton, _saveLevelButton, _clearLevelButton, _fixButton },

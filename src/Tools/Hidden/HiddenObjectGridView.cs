@@ -8,7 +8,7 @@ using SkiaSharp;
 
 namespace Plumfeld.Tools.Hidden;
 
-/// <summary>A tile of the palette: a thing of the level's atlas, placed by a tap, with a button that plays its sound.</summary>
+/// <summary>A tile of the palette: a thing of the level's atlas, placed by a tap, with a button for its sound.</summary>
 public sealed class HiddenObjectGridView : Node
 {
     public static readonly Vector2 TileSize = new((HiddenEditorView.PaletteWidth - ToolLook.Gap) / 2, 240);

@@ -3,7 +3,7 @@ using Plumfeld.Engine.Content;
 
 namespace Plumfeld.Tools.Hidden;
 
-/// <summary>Where the level editor takes a level's atlas, backgrounds and sounds from. Each gives none when missing.</summary>
+/// <summary>Where the level editor takes a level's atlas, backgrounds and sounds from; none where missing.</summary>
 public interface ILevelArt
 {
     Task<SpriteAtlas?> Atlas(string id);

@@ -241,10 +241,12 @@ public sealed class HiddenEditorTests : IDisposable
     }
 
     private static Node? Named(Node node, string name) =>
-        node.Name == name ? node : node.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null);
+        node.Name == name
+            ? node
+            : node.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null);
 
     private static HiddenObjectData Record(string id) =>
-        new() { FieldSpriteId = id, PreviewSpriteId = id[^1..], PreviewText = id[^1..], Scale = 1, Size = new Vector2(160, 200) };
+        new() { FieldSpriteId = id, PreviewSpriteId = id[^1..], Scale = 1, Size = new Vector2(160, 200) };
 
     [Fact]
     public void Going_through_every_layout_of_the_shipped_levels_with_their_own_art_edits_nothing()

@@ -75,6 +75,8 @@ public sealed class HiddenLevelsFileTests : IDisposable
     {
         using var empty = new TempFolder();
 
-        Assert.Contains("hidden-levels.json", Assert.Throws<ToolException>(() => HiddenLevelsFile.Read(empty.Path)).Message);
+        var error = Assert.Throws<ToolException>(() => HiddenLevelsFile.Read(empty.Path));
+
+        Assert.Contains("hidden-levels.json", error.Message);
     }
 }
