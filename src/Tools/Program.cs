@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Films;
+using Plumfeld.Tools.Hidden;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
@@ -14,6 +15,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new NarrateCommand(),
     new FilmsCommand(),
     new LettersCommand(),
+    new HiddenCommand(),
     new VoiceCommand(),
 };
 

@@ -7,14 +7,13 @@ namespace Plumfeld.Tools.Hidden;
 /// <summary>The hidden-objects level editor: its screen and its controller, asked to save before the window closes.</summary>
 public sealed class HiddenEditor : Node, IEditor
 {
-    /// <param name="play">Plays the level that the levels have selected, with its options attached.</param>
-    public HiddenEditor(HiddenLevelsFile file, ILevelArt art, Action<HiddenLevelsData> play)
+    public HiddenEditor(HiddenLevelsFile file, ILevelArt art)
     {
         Name = "HiddenEditorScreen";
         this.Fill();
         View = new HiddenEditorView();
         Add(View);
-        Controller = new HiddenEditorController(file, View, art, play);
+        Controller = new HiddenEditorController(file, View, art, Play);
         _ = Controller.Start();
     }
 
@@ -25,4 +24,11 @@ public sealed class HiddenEditor : Node, IEditor
     public bool HasUnsavedEdits => Controller.IsChanged;
 
     public bool Save() => Controller.Save();
+
+    // The game plays in this window until its own is closed, with the levels as edited, saved or not.
+    private void Play(HiddenLevelsData levels)
+    {
+        var level = levels.SelectedLevel!;
+        TestPlay.OfHiddenLevel(levels, level, level.CurrentLevelOptions, HiddenEditorController.SoundLanguage).Start(Stage);
+    }
 }
