@@ -4,7 +4,7 @@ using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Hidden;
 
-/// <summary>The hidden-objects level editor: its screen and its controller, asked to save before the window closes.</summary>
+/// <summary>The hidden-objects level editor: its screen and its controller, asked to save before closing.</summary>
 public sealed class HiddenEditor : Node, IEditor
 {
     public HiddenEditor(HiddenLevelsFile file, ILevelArt art)
