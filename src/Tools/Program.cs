@@ -2,6 +2,7 @@ using System.CommandLine;
 using Plumfeld.Tools;
 using Plumfeld.Tools.Build;
 using Plumfeld.Tools.Films;
+using Plumfeld.Tools.Hidden;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Letters;
 using Plumfeld.Tools.Narration;
@@ -16,6 +17,7 @@ var tools = new RootCommand("Makes and edits Plumfeld's content.")
     new NarrateCommand(),
     new FilmsCommand(),
     new LettersCommand(),
+    new HiddenCommand(),
     new VoiceCommand(),
     new BuildRecordsCommand(),
     new ScreenCommand(),

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Import;
 
@@ -15,37 +16,52 @@ public sealed class DataFolder(string content)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>The file that holds the content <paramref name="id"/>.</summary>
+    public string FileOf(string id) => Path.Combine(content, "data", $"{id}.json");
+
     /// <summary>Stores the record as the content <paramref name="id"/>, and gives the file's path.</summary>
     public string Replace<T>(string id, T record, JsonTypeInfo<T> shape)
+    {
+        Save(id, record, shape);
+        return FileOf(id);
+    }
+
+    /// <summary>Stores the record as the content <paramref name="id"/>, and answers whether the file changed.</summary>
+    /// <exception cref="ToolException">There is no content folder.</exception>
+    public bool Save<T>(string id, T record, JsonTypeInfo<T> shape)
     {
         if (!Directory.Exists(content))
         {
             throw new ToolException($"{content}: no such folder; name the content folder with --content");
         }
 
-        var folder = Path.Combine(content, "data");
-        Directory.CreateDirectory(folder);
+        return AtomicFile.Write(FileOf(id), Serialise(record, shape));
+    }
 
-        // The draft lies beside the file because a rename is atomic only within one volume.
-        var (file, draft) = (Path.Combine(folder, $"{id}.json"), Path.Combine(folder, Path.GetRandomFileName()));
+    /// <summary>Reads the record stored as the content <paramref name="id"/>, or answers null if there is none.</summary>
+    /// <exception cref="ToolException">The file cannot be read, or holds no such record.</exception>
+    public T? Read<T>(string id, JsonTypeInfo<T> shape) where T : class
+    {
+        var file = FileOf(id);
         try
         {
-            Write(draft, record, shape);
-            File.Move(draft, file, overwrite: true);
-            return file;
+            return File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), shape) : null;
         }
-        finally
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            File.Delete(draft);
+            throw new ToolException($"{file}: {error.Message}");
         }
     }
 
-    private static void Write<T>(string file, T record, JsonTypeInfo<T> shape)
+    private static byte[] Serialise<T>(T record, JsonTypeInfo<T> shape)
     {
-        using var stream = File.Create(file);
-        using var writer = new Utf8JsonWriter(stream, Readable);
-        JsonSerializer.Serialize(writer, record, shape);
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, Readable))
+        {
+            JsonSerializer.Serialize(writer, record, shape);
+        }
+
         stream.Write("\n"u8);
-        stream.Flush(flushToDisk: true);
+        return stream.ToArray();
     }
 }
