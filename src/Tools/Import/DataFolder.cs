@@ -15,7 +15,7 @@ public sealed class DataFolder(string content)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Stores the record as the content <paramref name="id"/>, and gives the file's path.</summary>
+    /// <summary>Stores the record as the content <paramref name="id"/> unless it is stored so already, and gives the file's path.</summary>
     public string Replace<T>(string id, T record, JsonTypeInfo<T> shape)
     {
         if (!Directory.Exists(content))
@@ -25,27 +25,46 @@ public sealed class DataFolder(string content)
 
         var folder = Path.Combine(content, "data");
         Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, $"{id}.json");
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, Readable))
+        {
+            JsonSerializer.Serialize(writer, record, shape);
+        }
+
+        bytes.Write("\n"u8);
+        Write(file, bytes.ToArray());
+        return file;
+    }
+
+    /// <summary>
+    /// Replaces the file whole with <paramref name="bytes"/>, or leaves it alone when it holds them already, so that
+    /// neither a reader nor a diff ever sees a half-written or needlessly touched file.
+    /// </summary>
+    /// <returns>Whether the file was written.</returns>
+    public static bool Write(string file, byte[] bytes)
+    {
+        if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
+        {
+            return false;
+        }
 
         // The draft lies beside the file because a rename is atomic only within one volume.
-        var (file, draft) = (Path.Combine(folder, $"{id}.json"), Path.Combine(folder, Path.GetRandomFileName()));
+        var draft = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, Path.GetRandomFileName());
         try
         {
-            Write(draft, record, shape);
+            using (var stream = File.Create(draft))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
             File.Move(draft, file, overwrite: true);
-            return file;
+            return true;
         }
         finally
         {
             File.Delete(draft);
         }
-    }
-
-    private static void Write<T>(string file, T record, JsonTypeInfo<T> shape)
-    {
-        using var stream = File.Create(file);
-        using var writer = new Utf8JsonWriter(stream, Readable);
-        JsonSerializer.Serialize(writer, record, shape);
-        stream.Write("\n"u8);
-        stream.Flush(flushToDisk: true);
     }
 }

@@ -1,0 +1,37 @@
+using System.CommandLine;
+
+namespace Plumfeld.Tools.Letters;
+
+/// <summary><c>plumfeld-tools letters make</c>: the letters' data and pictures, from their worksheets.</summary>
+public sealed class MakeLettersCommand : Command
+{
+    private readonly ContentOption _content = new();
+
+    private readonly Option<string?> _sheet = new("--sheet")
+    {
+        Description = "Also draw every letter with its numbered strokes, their directions and dots, into this PNG.",
+        HelpName = "FILE.png",
+    };
+
+    public MakeLettersCommand() : base("make", "Make the letters' data and pictures from their worksheets.")
+    {
+        Add(_content);
+        Add(_sheet);
+        SetAction((result, _) => Run(result));
+    }
+
+    private async Task Run(ParseResult result)
+    {
+        var content = result.GetRequiredValue(_content);
+        var (data, pictures) = LetterMaker.Make(content);
+        var output = result.InvocationConfiguration.Output;
+        await output.WriteLineAsync($"Made {data} and {pictures.Count} pictures");
+        if (result.GetValue(_sheet) is { } sheet)
+        {
+            var icons = LetterIcons.Read(content);
+            ContactSheet.Write(sheet, LetterMaker.Read(content, icons).Glyphs, pictures.Where(p => !p.File.StartsWith(
+                LetterPictures.Folder + "/", StringComparison.Ordinal)).ToList(), icons);
+            await output.WriteLineAsync($"Drew {sheet}");
+        }
+    }
+}
