@@ -31,7 +31,7 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
     {
         for (SDL_Event next; SDL_PollEvent(&next);)
         {
-            if (next.Type == SDL_EVENT_QUIT)
+            if (next.Type == SDL_EVENT_QUIT && stage.RequestClose())
             {
                 return false;
             }
@@ -51,8 +51,19 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
                 var phase = e.button.down ? TouchPhase.Began : TouchPhase.Ended;
                 stage.Pointers.Report(Mouse, phase, At(e.button.x, e.button.y));
                 break;
-            case SDL_EVENT_MOUSE_MOTION when (e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0:
-                stage.Pointers.Report(Mouse, TouchPhase.Moved, At(e.motion.x, e.motion.y));
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                stage.Pointers.ReportSecondaryClick(At(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                stage.Pointers.ReportHover(At(e.motion.x, e.motion.y));
+                if ((e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0)
+                {
+                    stage.Pointers.Report(Mouse, TouchPhase.Moved, At(e.motion.x, e.motion.y));
+                }
+
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                stage.Pointers.ReportHover(null);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 stage.Pointers.ReportWheel(At(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
@@ -85,6 +96,11 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
         if (key.key is SDL_Keycode.SDLK_F11 or SDL_Keycode.SDLK_ESCAPE && !key.repeat)
         {
             window.IsFullScreen = key.key == SDL_Keycode.SDLK_F11 && !window.IsFullScreen;
+        }
+        else if ((key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z && !key.repeat)
+        {
+            stage.Keyboard.ReportCommand((char)key.key);
         }
         else if (EditKeys.TryGetValue(key.key, out var edit))
         {

@@ -17,6 +17,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
     private readonly NetworkWatch _network = new();
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _wasToldToQuit;
+    private (Func<Stage?> Open, Action<Stage> End)? _loan;
 
     /// <param name="windowSize">Without one, the window fills the screen.</param>
     /// <exception cref="HostException">There is no display.</exception>
@@ -40,6 +41,29 @@ public sealed unsafe class SdlHost : IHost, IDisposable
     /// <summary>Runs frames until the user or the system ends the app or no scene is left, then quits in order.</summary>
     public void Run(Stage stage)
     {
+        // A stage that lends the window waits, unchanged, for the other one to end; then its frames go on.
+        while (RunFrames(stage) && _loan is { } loan)
+        {
+            _loan = null;
+            if (loan.Open() is { } guest)
+            {
+                RunFrames(guest);
+                guest.Quit();
+                loan.End(guest);
+            }
+
+            stage.Enter();
+            stage.Renderer.InvalidateDisplay();
+        }
+
+        stage.Quit();
+    }
+
+    public void Lend(Func<Stage?> open, Action<Stage> end) => _loan = (open, end);
+
+    /// <summary>Answers true when the frames stopped for a loan of the window.</summary>
+    private bool RunFrames(Stage stage)
+    {
         using var speaker = SdlSpeaker.Open(stage.Mixer);
         if (speaker is null)
         {
@@ -48,7 +72,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
 
         var events = new SdlEvents(stage, _window);
         var last = Stopwatch.GetTimestamp();
-        while (!_wasToldToQuit && !stage.Scenes.IsStranded && events.Deliver())
+        while (!_wasToldToQuit && _loan is null && !stage.IsClosed && !stage.Scenes.IsStranded && events.Deliver())
         {
             var start = Stopwatch.GetTimestamp();
             var seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
@@ -69,7 +93,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
             Rest(start, stage.IsPaused ? FramesPerSecondMinimised : _window.FramesPerSecond);
         }
 
-        stage.Quit();
+        return _loan is not null && !_wasToldToQuit;
     }
 
     public void SetTextInput(bool active) =>

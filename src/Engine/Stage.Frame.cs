@@ -1,3 +1,5 @@
+using Plumfeld.Engine.Flow;
+
 namespace Plumfeld.Engine;
 
 // What the host calls: one frame, and the notifications of the system.
@@ -9,6 +11,15 @@ public sealed partial class Stage
     public event Action? Quitting;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Asked when the user closes the window. Answering false keeps the app running, for instance to ask about
+    /// unsaved work first; it can end itself later by <see cref="Close"/>.
+    /// </summary>
+    public Func<bool>? CloseRequested { get; set; }
+
+    /// <summary>Whether the app has agreed to end: the host runs no more frames of it.</summary>
+    public bool IsClosed { get; private set; }
 
     /// <summary>Runs one frame of logic. Drawing is a step of its own: see <see cref="Renderer"/>.</summary>
     public void Update(float seconds)
@@ -44,6 +55,23 @@ public sealed partial class Stage
         Pointers.CancelAll();
         Journal.Guard(() => PauseChanged?.Invoke(paused));
     }
+
+    /// <summary>What the host calls when the user closes the window. Answers whether the app agreed to end.</summary>
+    public bool RequestClose()
+    {
+        Enter();
+        var agrees = true;
+        using (new Lifetime.Scope(Lifetime))
+        {
+            Journal.Guard(() => agrees = CloseRequested?.Invoke() ?? true);
+        }
+
+        IsClosed |= agrees;
+        return IsClosed;
+    }
+
+    /// <summary>Ends the app as if its window were closed, once the current frame is over.</summary>
+    public void Close() => IsClosed = true;
 
     /// <summary>Gives the app its last chance to save.</summary>
     public void Quit()

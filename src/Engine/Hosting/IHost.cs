@@ -28,6 +28,13 @@ public interface IHost
     /// <summary>Starts or ends the delivery of typed text, with any on-screen keyboard that goes with it.</summary>
     void SetTextInput(bool active);
 
+    /// <summary>
+    /// From the next frame on, runs another stage in the place of the one running now, until that one is closed or
+    /// stranded; it then quits in order, <paramref name="end"/> disposes it, and the first stage runs on.
+    /// </summary>
+    /// <param name="open">Makes and starts the other stage, between frames; null means there is none to run.</param>
+    void Lend(Func<Stage?> open, Action<Stage> end);
+
     /// <summary>Hands a link to the system's opener and answers whether it was taken.</summary>
     bool OpenLink(Uri link);
 

@@ -47,7 +47,12 @@ public sealed class Keyboard
         }
     }
 
+    /// <summary>A letter pressed with Ctrl, or with Command on a Mac, such as 's' to save.</summary>
+    public event Action<char>? CommandPressed;
+
     public void ReportText(string text) => Deliver(() => Focus?.OnText(text));
+
+    public void ReportCommand(char letter) => Deliver(() => CommandPressed?.Invoke(char.ToLowerInvariant(letter)));
 
     public void ReportKey(EditKey key) => Deliver(() => Focus?.OnKey(key));
 

@@ -26,3 +26,10 @@ public interface IWheelTarget
     /// <summary>Notches count to the right and away from the user. Answers whether it used them.</summary>
     bool OnWheel(Vector2 notches);
 }
+
+/// <summary>A node that answers a click of the mouse's other button on itself and on all below it.</summary>
+public interface ISecondaryClickTarget
+{
+    /// <param name="position">Where the mouse was, in world space.</param>
+    void OnSecondaryClick(Vector2 position);
+}

@@ -97,4 +97,10 @@ public sealed partial class Pointers
         var hit = IsLocked ? null : _stage.Canvas.NodeAt(position);
         _ = Targets<IWheelTarget>(hit).Any(target => target.OnWheel(notches));
     });
+
+    private void ClickSecondary(Vector2 position) => _stage.Journal.Guard(() =>
+    {
+        var hit = IsLocked ? null : _stage.Canvas.NodeAt(position);
+        Targets<ISecondaryClickTarget>(hit).FirstOrDefault()?.OnSecondaryClick(position);
+    });
 }

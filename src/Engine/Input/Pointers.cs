@@ -1,3 +1,5 @@
+using Plumfeld.Engine.Nodes;
+
 namespace Plumfeld.Engine.Input;
 
 /// <summary>The fingers on the screen. The host reports them in pixels, and each frame hands them on.</summary>
@@ -6,6 +8,8 @@ public sealed partial class Pointers
     private readonly Stage _stage;
     private readonly Queue<(long Id, TouchPhase Phase, Vector2 Pixel)> _reports = new();
     private readonly Queue<(Vector2 Pixel, Vector2 Notches)> _wheelTurns = new();
+    private readonly Queue<Vector2> _secondaryClicks = new();
+    private Vector2? _mousePixel;
     private readonly List<Touch> _touches = [];
 
     internal Pointers(Stage stage) => _stage = stage;
@@ -27,7 +31,15 @@ public sealed partial class Pointers
         }
     }
 
+    /// <summary>The node under the mouse, whether or not a button is down; none while the mouse is away.</summary>
+    public Node? Hovered { get; private set; }
+
     public void Report(long id, TouchPhase phase, Vector2 pixel) => _reports.Enqueue((id, phase, pixel));
+
+    /// <summary>Says where the mouse is, or that it has left the window.</summary>
+    public void ReportHover(Vector2? pixel) => _mousePixel = pixel;
+
+    public void ReportSecondaryClick(Vector2 pixel) => _secondaryClicks.Enqueue(pixel);
 
     public void ReportWheel(Vector2 pixel, Vector2 notches) => _wheelTurns.Enqueue((pixel, notches));
 
@@ -52,6 +64,13 @@ public sealed partial class Pointers
         {
             Turn(_stage.Canvas.FromPixels(turn.Pixel), turn.Notches);
         }
+
+        while (_secondaryClicks.TryDequeue(out var click))
+        {
+            ClickSecondary(_stage.Canvas.FromPixels(click));
+        }
+
+        Hovered = _mousePixel is { } mouse && !IsLocked ? _stage.Canvas.NodeAt(_stage.Canvas.FromPixels(mouse)) : null;
     }
 
     // Whoever reads the touches once a frame must see each begin and each end, however quick the tap.

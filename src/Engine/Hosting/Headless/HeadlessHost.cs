@@ -6,6 +6,8 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
     public const float FrameSeconds = 1f / 60;
 
     private readonly List<Uri> _openedLinks = [];
+    private (Func<Stage?> Open, Action<Stage> End)? _loan;
+    private Action<Stage>? _endGuest;
 
     // Seeded, so that a run repeats; apart from the stage's, so that drawing one does not change what the app draws.
     private readonly Random _identifiers = new(~seed);
@@ -19,16 +21,38 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
     public bool IsTextInputActive { get; private set; }
     public IReadOnlyList<Uri> OpenedLinks => _openedLinks;
 
+    /// <summary>The stage that runs in the place of the stepped one while it is lent the host.</summary>
+    public Stage? Guest { get; private set; }
+
     IDisplay IHost.Display => display;
     IWallClock IHost.Clock => clock;
 
     /// <summary>Runs one frame of logic and lets its sound pass. Nothing is drawn.</summary>
+    /// <remarks>While the stage has lent the host, the frame is the guest's, which is current afterwards.</remarks>
     public void Step(Stage stage)
     {
         clock.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
-        stage.Update(FrameSeconds);
-        stage.Mixer.Skip(FrameSeconds);
+        var running = Guest ?? stage;
+        running.Update(FrameSeconds);
+        running.Mixer.Skip(FrameSeconds);
+
+        if (Guest is { } guest && (guest.IsClosed || guest.Scenes.IsStranded))
+        {
+            (Guest, var end) = (null, _endGuest!);
+            guest.Quit();
+            end(guest);
+            stage.Enter();
+        }
+
+        if (Guest is null && _loan is { } loan)
+        {
+            _loan = null;
+            (Guest, _endGuest) = (loan.Open(), loan.End);
+            (Guest ?? stage).Enter();
+        }
     }
+
+    public void Lend(Func<Stage?> open, Action<Stage> end) => _loan = (open, end);
 
     public Guid NewIdentifier()
     {
