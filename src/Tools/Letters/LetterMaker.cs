@@ -27,8 +27,8 @@ public static class LetterMaker
     public static Workbook Document(string content) => Workbook.Read(Path.Combine(content, LetterSheet.Folder), content);
 
     /// <summary>Writes the data file and every picture; a file that would not change is left as it is.</summary>
-    /// <returns>The data file and the pictures that the worksheets make.</returns>
-    public static (string Data, List<(string File, string Svg)> Pictures) Make(string content)
+    /// <returns>The data file, the letters it was made from, and the pictures that the worksheets make.</returns>
+    public static (string Data, List<Glyph> Glyphs, List<(string File, string Svg)> Pictures) Make(string content)
     {
         var icons = LetterIcons.Read(content);
         var (glyphs, words) = Read(content, icons);
@@ -52,6 +52,6 @@ public static class LetterMaker
             DataFolder.Write(Path.Combine(content, file), Encoding.UTF8.GetBytes(svg));
         }
 
-        return (data, pictures);
+        return (data, glyphs, pictures);
     }
 }

@@ -23,14 +23,13 @@ public sealed class MakeLettersCommand : Command
     private async Task Run(ParseResult result)
     {
         var content = result.GetRequiredValue(_content);
-        var (data, pictures) = LetterMaker.Make(content);
+        var (data, glyphs, pictures) = LetterMaker.Make(content);
         var output = result.InvocationConfiguration.Output;
         await output.WriteLineAsync($"Made {data} and {pictures.Count} pictures");
         if (result.GetValue(_sheet) is { } sheet)
         {
-            var icons = LetterIcons.Read(content);
-            ContactSheet.Write(sheet, LetterMaker.Read(content, icons).Glyphs, pictures.Where(p => !p.File.StartsWith(
-                LetterPictures.Folder + "/", StringComparison.Ordinal)).ToList(), icons);
+            ContactSheet.Write(sheet, glyphs, pictures.Where(p => !p.File.StartsWith(
+                LetterPictures.Folder + "/", StringComparison.Ordinal)).ToList(), LetterIcons.Read(content));
             await output.WriteLineAsync($"Drew {sheet}");
         }
     }
