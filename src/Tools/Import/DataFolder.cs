@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Import;
 
@@ -15,56 +16,52 @@ public sealed class DataFolder(string content)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Stores the record as the content <paramref name="id"/> unless it is stored so already, and gives the file's path.</summary>
+    /// <summary>The file that holds the content <paramref name="id"/>.</summary>
+    public string FileOf(string id) => Path.Combine(content, "data", $"{id}.json");
+
+    /// <summary>Stores the record as the content <paramref name="id"/>, and gives the file's path.</summary>
     public string Replace<T>(string id, T record, JsonTypeInfo<T> shape)
+    {
+        Save(id, record, shape);
+        return FileOf(id);
+    }
+
+    /// <summary>Stores the record as the content <paramref name="id"/>, and answers whether the file changed.</summary>
+    /// <exception cref="ToolException">There is no content folder.</exception>
+    public bool Save<T>(string id, T record, JsonTypeInfo<T> shape)
     {
         if (!Directory.Exists(content))
         {
             throw new ToolException($"{content}: no such folder; name the content folder with --content");
         }
 
-        var folder = Path.Combine(content, "data");
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, $"{id}.json");
-        using var bytes = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(bytes, Readable))
+        return AtomicFile.Write(FileOf(id), Serialise(record, shape));
+    }
+
+    /// <summary>Reads the record stored as the content <paramref name="id"/>, or answers null if there is none.</summary>
+    /// <exception cref="ToolException">The file cannot be read, or holds no such record.</exception>
+    public T? Read<T>(string id, JsonTypeInfo<T> shape) where T : class
+    {
+        var file = FileOf(id);
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), shape) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new ToolException($"{file}: {error.Message}");
+        }
+    }
+
+    private static byte[] Serialise<T>(T record, JsonTypeInfo<T> shape)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, Readable))
         {
             JsonSerializer.Serialize(writer, record, shape);
         }
 
-        bytes.Write("\n"u8);
-        Write(file, bytes.ToArray());
-        return file;
-    }
-
-    /// <summary>
-    /// Replaces the file whole with <paramref name="bytes"/>, or leaves it alone when it holds them already, so that
-    /// neither a reader nor a diff ever sees a half-written or needlessly touched file.
-    /// </summary>
-    /// <returns>Whether the file was written.</returns>
-    public static bool Write(string file, byte[] bytes)
-    {
-        if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
-        {
-            return false;
-        }
-
-        // The draft lies beside the file because a rename is atomic only within one volume.
-        var draft = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, Path.GetRandomFileName());
-        try
-        {
-            using (var stream = File.Create(draft))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, file, overwrite: true);
-            return true;
-        }
-        finally
-        {
-            File.Delete(draft);
-        }
+        stream.Write("\n"u8);
+        return stream.ToArray();
     }
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Plumfeld.Data;
 using Plumfeld.Data.Abc;
@@ -107,18 +106,8 @@ public sealed class ImportCommand : Command
         Shipped(content, PaintingData, DataJson.Default.PaintingLevelsListData);
 
     /// <summary>The data file as it ships, or a new record where there is none yet.</summary>
-    private static T Shipped<T>(string content, string id, JsonTypeInfo<T> shape) where T : new()
-    {
-        var file = Path.Combine(content, "data", $"{id}.json");
-        try
-        {
-            return File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllText(file), shape) ?? new() : new();
-        }
-        catch (JsonException exception)
-        {
-            throw new ToolException($"{file}: {exception.Message}");
-        }
-    }
+    private static T Shipped<T>(string content, string id, JsonTypeInfo<T> shape) where T : class, new() =>
+        new DataFolder(content).Read(id, shape) ?? new();
 
     /// <summary>The folder's path within the content folder, which is where the list looks for it.</summary>
     private static string TableIdOf(string folder, string content)

@@ -2,6 +2,7 @@ using System.Text;
 using Plumfeld.Data;
 using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Import.Sheets;
+using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Letters;
 
@@ -49,7 +50,7 @@ public static class LetterMaker
 
         foreach (var (file, svg) in pictures)
         {
-            DataFolder.Write(Path.Combine(content, file), Encoding.UTF8.GetBytes(svg));
+            AtomicFile.Write(Path.Combine(content, file), Encoding.UTF8.GetBytes(svg));
         }
 
         return (data, glyphs, pictures);

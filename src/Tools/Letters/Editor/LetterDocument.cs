@@ -1,7 +1,7 @@
 using System.Text;
 using Plumfeld.Data.Abc;
 using Plumfeld.Engine.Flow;
-using Plumfeld.Tools.Import;
+using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Letters.Editor;
 
@@ -71,7 +71,7 @@ public sealed class LetterDocument
         {
             if (text != PathsSheet.Write([]) || File.Exists(file))
             {
-                DataFolder.Write(file, Encoding.UTF8.GetBytes(text));
+                AtomicFile.Write(file, Encoding.UTF8.GetBytes(text));
             }
 
             return LetterMaker.Make(Content).Glyphs;
