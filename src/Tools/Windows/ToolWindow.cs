@@ -10,7 +10,10 @@ using SkiaSharp;
 namespace Plumfeld.Tools.Windows;
 
 /// <summary>A native window with the app's engine and look, which shows one screen of a tool until it is closed.</summary>
-/// <remarks>It reads the content that ships beside the tools, and writes what it logs to the console.</remarks>
+/// <remarks>
+/// It reads the content that ships beside the tools, and writes what it logs to the console. A screen that is an
+/// <see cref="IEditor"/> saves on Ctrl+S, and is asked before the window closes on unsaved edits.
+/// </remarks>
 public static class ToolWindow
 {
     public static readonly SKSizeI UsualSize = new(1280, 800);
@@ -27,7 +30,13 @@ public static class ToolWindow
             stage.Journal.Written += entry => log.WriteLine(
                 $"{(entry.Level >= LogLevel.Warning ? entry.Level.ToString().ToLowerInvariant() + ": " : "")}{entry.Message}");
             Theme.Install(stage.Fonts);
-            stage.Canvas.Add(build());
+            var screen = build();
+            stage.Canvas.Add(screen);
+            if (screen is IEditor editor)
+            {
+                CloseGuard.Install(stage, editor);
+            }
+
             host.Run(stage);
         }
         catch (HostException exception)

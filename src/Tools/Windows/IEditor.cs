@@ -1,0 +1,10 @@
+namespace Plumfeld.Tools.Windows;
+
+/// <summary>A screen whose edits are kept only when it saves them. Its window asks before closing on unsaved ones.</summary>
+public interface IEditor
+{
+    bool HasUnsavedEdits { get; }
+
+    /// <summary>Writes the edits, and answers whether they were kept; one that fails says why on the screen.</summary>
+    bool Save();
+}
