@@ -66,17 +66,29 @@ public sealed class LetterDocument
     /// <exception cref="ToolException">A worksheet has a mistake.</exception>
     public async Task Save(Workers workers)
     {
-        var (text, file) = (PathsSheet.Write(Rows()), PathsFile);
-        var made = await workers.Run(() =>
+        var (text, file, content) = (PathsSheet.Write(Rows()), PathsFile, Content);
+        Take(text, await workers.Run(() => Make(content, file, text)));
+    }
+
+    /// <summary>Saves as <see cref="Save(Workers)"/> does, but at once, for a window that closes when it is done.</summary>
+    public void SaveNow()
+    {
+        var text = PathsSheet.Write(Rows());
+        Take(text, Make(Content, PathsFile, text));
+    }
+
+    private static List<Glyph> Make(string content, string file, string text)
+    {
+        if (text != PathsSheet.Write([]) || File.Exists(file))
         {
-            if (text != PathsSheet.Write([]) || File.Exists(file))
-            {
-                AtomicFile.Write(file, Encoding.UTF8.GetBytes(text));
-            }
+            AtomicFile.Write(file, Encoding.UTF8.GetBytes(text));
+        }
 
-            return LetterMaker.Make(Content).Glyphs;
-        });
+        return LetterMaker.Make(content).Glyphs;
+    }
 
+    private void Take(string text, List<Glyph> made)
+    {
         _saved = text;
         foreach (var (letter, record) in Letters.letters.Zip(LetterRecords.Of(made).letters))
         {

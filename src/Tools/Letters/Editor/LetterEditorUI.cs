@@ -171,12 +171,14 @@ public sealed partial class LetterEditorUI
     public async Task SaveData(Workers workers)
     {
         await _document.Save(workers);
-        if (SelectedLetter is { } letter)
-        {
-            var stroke = SelectedPathIndex;
-            LoadLetter(SelectedLetterIndex);
-            SelectPath(Math.Min(stroke, letter.paintStages.Count - 1));
-        }
+        ShowSaved();
+    }
+
+    /// <summary>Saves at once, when the window is about to close.</summary>
+    public void SaveDataNow()
+    {
+        _document.SaveNow();
+        ShowSaved();
     }
 
     /// <summary>A level of the chosen letter alone, in its own language, to be played in the game at once.</summary>
@@ -204,6 +206,17 @@ public sealed partial class LetterEditorUI
         _levelsData.SelectedLevel = level;
         TestPlayRequested?.Invoke(level, letter);
         return level;
+    }
+
+    // Saving made the records afresh, with the dots moved to the middle of the picture made around them.
+    private void ShowSaved()
+    {
+        if (SelectedLetter is { } letter)
+        {
+            var stroke = SelectedPathIndex;
+            LoadLetter(SelectedLetterIndex);
+            SelectPath(Math.Min(stroke, letter.paintStages.Count - 1));
+        }
     }
 
     private void LoadLetter(int index)

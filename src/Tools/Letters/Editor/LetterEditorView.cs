@@ -12,7 +12,7 @@ namespace Plumfeld.Tools.Letters.Editor;
 /// The letter editor's screen: the letter and its strokes on the left, the drawing modes and the file's actions
 /// along the top, and the letter's picture in the middle, with the dots of the stroke being drawn over it.
 /// </summary>
-public sealed class LetterEditorView : Node
+public sealed class LetterEditorView : Node, IEditor
 {
     /// <summary>A capital's middle lies this far over its baseline, in the game's units.</summary>
     private const float CapitalHalf = 300;
@@ -79,6 +79,24 @@ public sealed class LetterEditorView : Node
         remove => _ui.TestPlayRequested -= value;
     }
 
+    public bool HasUnsavedEdits => _ui.Document.HasUnsavedEdits;
+
+    /// <summary>Saves at once: the window closes as soon as it answers.</summary>
+    public bool Save()
+    {
+        try
+        {
+            _ui.SaveDataNow();
+            Status.Show(Saved);
+            return true;
+        }
+        catch (ToolException error)
+        {
+            Status.ShowError(error.Message);
+            return false;
+        }
+    }
+
     protected override void OnStart()
     {
         _drawer.SetDrawMode(CanvasPathDrawer.DrawMode.Cursor);
@@ -98,7 +116,7 @@ public sealed class LetterEditorView : Node
         }));
         toolbar.Add(new ToolButton("Measure", () => Guarded(Measure)));
         toolbar.Add(new ToolButton("Test", () => _ui.PlayTestLetter()));
-        toolbar.Add(new ToolButton("Save", () => Guarded(Save), isAccent: true));
+        toolbar.Add(new ToolButton("Save", () => Guarded(SaveInBackground), isAccent: true));
     }
 
     private void BuildSide()
@@ -175,11 +193,14 @@ public sealed class LetterEditorView : Node
         _capLine.At(Anchor.Centre, 0, -letter.offsetY + CapitalHalf);
     }
 
-    private async Task Save()
+    private string Saved =>
+        $"Saved {Path.GetRelativePath(_ui.Document.Content, _ui.Document.PathsFile)}, the letters' data and their pictures";
+
+    private async Task SaveInBackground()
     {
         Status.Show("Saving…");
         await _ui.SaveData(Stage.Workers);
-        Status.Show($"Saved {Path.GetRelativePath(_ui.Document.Content, _ui.Document.PathsFile)}, the letters' data and their pictures");
+        Status.Show(Saved);
     }
 
     private async Task Measure()
