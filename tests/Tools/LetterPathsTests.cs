@@ -62,7 +62,7 @@ public sealed class LetterPathsTests : IDisposable
         [
             new("A", "en", Size: new Vector2(150.5f, 700)),
             new("i", "en"),
-            new("Ж", "ru", [[new(-10.5f, 20), new(30, -40)], [new(0, 0)]], Brush: 2.5f, Offset: -100),
+            new("Ж", "ru", [[new(-10.5f, 20), new(30, -40)], [new(-0.001f, 0)]], Brush: 2.5f, Offset: -100),
         ];
 
         var text = PathsSheet.Write(rows);

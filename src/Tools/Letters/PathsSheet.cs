@@ -48,8 +48,8 @@ public static class PathsSheet
                 row.Strokes is { } strokes
                     ? string.Join(" | ", strokes.Select(stroke => string.Join(", ", stroke.Select(Pair))))
                     : "",
-                row.Brush is { } brush ? Svg.N(brush) : "",
-                row.Offset is { } offset ? Svg.N(offset) : "",
+                row.Brush is { } brush ? Number(brush) : "",
+                row.Offset is { } offset ? Number(offset) : "",
                 row.Size is { } size ? Pair(size) : "",
             ];
             text.AppendJoin(',', cells.Select(Quoted)).Append('\n');
@@ -106,7 +106,10 @@ public static class PathsSheet
             : null;
     }
 
-    private static string Pair(Vector2 point) => $"{Svg.N(point.X)} {Svg.N(point.Y)}";
+    private static string Pair(Vector2 point) => $"{Number(point.X)} {Number(point.Y)}";
+
+    // Adding zero turns a negative zero, which rounding leaves on dots a little left of the middle, into zero.
+    private static string Number(float value) => Svg.N(MathF.Round(value, 2) + 0f);
 
     private static string Quoted(string cell) =>
         cell.IndexOfAny([',', '"', '\n']) >= 0 ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
