@@ -74,6 +74,16 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_first_scene_that_the_launch_names_comes_after_consent_in_the_place_of_the_puppys()
+    {
+        using var app = Playtest.FreshInstall(new PlaytestOptions { FirstScene = SceneNames.MainMenu });
+        app.Wait(1);
+        app.Tap("Continue");
+        app.Until(() => app.Stage.Scenes.Loaded.Any(scene => scene.Name != SceneNames.Boot), "the first scene");
+        Assert.Equal(SceneNames.MainMenu, app.Stage.Scenes.Loaded.Single().Name);
+    }
+
+    [Fact]
     public void A_progress_store_that_never_gets_ready_is_logged_and_does_not_hold_the_splash()
     {
         // Bound anew for each user, the store that start-up waits for is not the one that was initialised.
@@ -113,7 +123,6 @@ public sealed class StartUpTests
         Assert.False(app.Expect("No puppy.").Stage.Scenes.IsStranded);
 
         app.Tap("Continue");
-
         app.Until(() => app.Stage.Scenes.IsStranded, "the app to give up");
     }
 

@@ -67,7 +67,8 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Starts the app and runs it to the first frame of its boot scene.</summary>
     public Playtest Launch()
     {
-        var launch = new LaunchOptions(DataFolder, Host.Display.Size, _options.SettingsFile, _options.DebugPanel);
+        var launch = new LaunchOptions(
+            DataFolder, Host.Display.Size, _options.SettingsFile, _options.DebugPanel, _options.FirstScene);
         var settings = AppSettings.Load(launch.SettingsFile);
         _data = Core.Storage.DataFolder.Claim(DataFolder);
         _app = new PlumfeldApp(Host, launch, settings, _data, NullLogger.Instance, _options.Rebind);

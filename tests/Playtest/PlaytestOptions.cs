@@ -24,6 +24,9 @@ public sealed record PlaytestOptions
 
     public bool DebugPanel { get; init; }
 
+    /// <summary>The scene that the launch asks for after consent, in the place of the pet's.</summary>
+    public string? FirstScene { get; init; }
+
     /// <summary>Replaces bindings of the app.</summary>
     public Action<IServiceCollection>? Rebind { get; init; }
 }

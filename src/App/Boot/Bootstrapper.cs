@@ -102,7 +102,7 @@ public sealed class Bootstrapper(
 
         var hasPet = progress.IsInitialized && !string.IsNullOrEmpty(progress.GetPetName());
         var room = stage.IsTablet() ? SceneNames.PetRoomTablet : SceneNames.PetRoom;
-        await stage.Scenes.Load(hasPet ? room : SceneNames.SelectDog);
+        await stage.Scenes.Load(options.FirstScene ?? (hasPet ? room : SceneNames.SelectDog));
     }
 
     private async Task WaitForProgress()
