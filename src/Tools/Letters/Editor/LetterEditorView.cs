@@ -41,12 +41,17 @@ public sealed class LetterEditorView : Node, IEditor
     private readonly LetterEditorUI _ui;
     private bool _isFilling;
 
+    /// <param name="levels">The tracing game's levels, among which the test play puts its own.</param>
     public LetterEditorView(LetterDocument document, LevelsData levels)
     {
         Name = "LetterEditorView";
         this.Fill();
         _drawer = new CanvasPathDrawer(_area) { MarkerColour = ToolLook.Accent }.Fill();
         _ui = new LetterEditorUI(document, _drawer, levels);
+
+        // The play traces the letters as they stand in the editor, saved or not.
+        _ui.TestPlayRequested += (level, letter) =>
+            TestPlay.OfLetters(levels, document.Letters, level, letter.language).Start(Stage);
 
         var largest = document.Letters.letters.Aggregate(Vector2.Zero, (most, letter) => Vector2.Max(most, letter.letterTextureSize));
         _area.SpaceSize = new Vector2(MathF.Max(largest.X, largest.Y) * Margin);
@@ -71,13 +76,6 @@ public sealed class LetterEditorView : Node, IEditor
     public CanvasPathDrawer Drawer => _drawer;
 
     public StatusLine Status => _screen.Status;
-
-    /// <summary>Asks that the letter be tried in the game; the window that holds the editor plays it.</summary>
-    public event Action<LevelData, LetterData>? TestPlayRequested
-    {
-        add => _ui.TestPlayRequested += value;
-        remove => _ui.TestPlayRequested -= value;
-    }
 
     public bool HasUnsavedEdits => _ui.Document.HasUnsavedEdits;
 

@@ -1,4 +1,5 @@
-using Plumfeld.Data.Abc;
+using Plumfeld.Data;
+using Plumfeld.Engine;
 using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Letters.Editor;
@@ -10,6 +11,6 @@ public static class LetterEditorWindow
     public static void Show(string content, TextWriter log)
     {
         var document = LetterDocument.Open(content);
-        ToolWindow.Show("Plumfeld letters", null, () => new LetterEditorView(document, new LevelsData()), log);
+        ToolWindow.Show("Plumfeld letters", null, () => new LetterEditorView(document, Stage.Current.Content.ReadLetterLevels()), log);
     }
 }
