@@ -80,6 +80,30 @@ public sealed class TapTests
         Assert.Equal((true, 0), (test.Stage.Pointers.IsLocked, taps));
     }
 
+    [Fact]
+    public void The_mouse_hovers_over_what_it_would_tap_without_a_press_and_over_nothing_while_away_or_locked()
+    {
+        using var test = new TestStage();
+        var button = test.Show(new Button().Sized(200));
+        var label = new Node { CatchesTaps = true }.Sized(50);
+        button.Add(label);
+
+        test.Stage.Pointers.ReportHover(test.Pixel());
+        test.Step();
+        var overLabel = test.Stage.Pointers.Hovered;
+        test.Stage.Pointers.ReportHover(test.Pixel(80, 0));
+        test.Step();
+        var overButton = test.Stage.Pointers.Hovered;
+        test.Stage.Pointers.IsLocked = true;
+        test.Step();
+        var whileLocked = test.Stage.Pointers.Hovered;
+        test.Stage.Pointers.IsLocked = false;
+        test.Stage.Pointers.ReportHover(null);
+        test.Step();
+
+        Assert.Equal([label, button, null, null], [overLabel, overButton, whileLocked, test.Stage.Pointers.Hovered]);
+    }
+
     private sealed class Piece : Button, IDragTarget
     {
         public bool OnBeginDrag(Touch touch) => true;

@@ -31,7 +31,7 @@ public sealed partial class Pointers
         }
     }
 
-    /// <summary>The node under the mouse, whether or not a button is down; none while the mouse is away.</summary>
+    /// <summary>The node that the mouse would tap, with a button down or not; none while the mouse is away.</summary>
     public Node? Hovered { get; private set; }
 
     public void Report(long id, TouchPhase phase, Vector2 pixel) => _reports.Enqueue((id, phase, pixel));

@@ -7,7 +7,8 @@ public static class AtomicFile
     /// <remarks>Until the rename, the old file stays as it was: a crash leaves the old bytes or the new ones.</remarks>
     public static bool Write(string file, ReadOnlySpan<byte> bytes)
     {
-        if (File.Exists(file) && new FileInfo(file).Length == bytes.Length && bytes.SequenceEqual(File.ReadAllBytes(file)))
+        var old = new FileInfo(file);
+        if (old.Exists && old.Length == bytes.Length && bytes.SequenceEqual(File.ReadAllBytes(file)))
         {
             return false;
         }

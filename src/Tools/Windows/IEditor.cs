@@ -1,6 +1,6 @@
 namespace Plumfeld.Tools.Windows;
 
-/// <summary>A screen whose edits are kept only when it saves them. Its window asks before closing on unsaved ones.</summary>
+/// <summary>A screen whose edits last only once it saves them. Its window asks before closing on unsaved ones.</summary>
 public interface IEditor
 {
     bool HasUnsavedEdits { get; }

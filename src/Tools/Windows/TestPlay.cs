@@ -58,7 +58,7 @@ public sealed class TestPlay
     }
 
     /// <summary>From the next frame on, the app runs in the editor's window in the editor's place.</summary>
-    /// <remarks>What the app logs goes to the editor's journal; a play that cannot start is logged there too.</remarks>
+    /// <remarks>The app's warnings and errors go to the editor's journal, and so does a play that cannot start.</remarks>
     public void Start(Stage editor)
     {
         Play? play = null;
@@ -75,7 +75,13 @@ public sealed class TestPlay
             var options = new LaunchOptions(folder, editor.Host.Display.Size, FirstScene: _scene);
             data = DataFolder.Claim(folder);
             app = new PlumfeldApp(editor.Host, options, AppSettings.Load(null), data, NullLogger.Instance, _rebind);
-            app.Stage.Journal.Written += entry => editor.Journal.Write(entry.Level, entry.Message, entry.Exception);
+            app.Stage.Journal.Written += entry =>
+            {
+                if (entry.Level >= LogLevel.Warning)
+                {
+                    editor.Journal.Write(entry.Level, entry.Message, entry.Exception);
+                }
+            };
             BehindConsentAndTutorial(app.Stage);
             app.Start();
             _prepare(app.Stage);

@@ -79,8 +79,8 @@ public sealed class ToolSlider : Row
         {
             var knob = Travel.PointAt(new Vector2(Fraction, 0));
             painter.Box(Rect.Around(Travel.Centre, new Vector2(Width, Thickness)), ToolLook.Line, Thickness / 2);
-            var filled = Rect.Between(Bounds.Min with { Y = knob.Y - Thickness / 2 }, knob + new Vector2(0, Thickness / 2));
-            painter.Box(filled, ToolLook.Accent, Thickness / 2);
+            var half = new Vector2(0, Thickness / 2);
+            painter.Box(Rect.Between(Bounds.Min with { Y = knob.Y } - half, knob + half), ToolLook.Accent, Thickness / 2);
             painter.Framed(
                 Rect.Around(knob, new Vector2(KnobWidth, Height * 0.7f)),
                 IsHovered ? ToolLook.HoverFace : ToolLook.Face,

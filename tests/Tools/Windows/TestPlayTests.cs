@@ -18,7 +18,13 @@ public sealed class TestPlayTests : IDisposable
 
     private readonly TestStage _editor = new();
 
-    public void Dispose() => _editor.Dispose();
+    // A play that a failed test left running still ends, so that its save goes with it.
+    public void Dispose()
+    {
+        _editor.Host.Guest?.RequestClose();
+        _editor.Step();
+        _editor.Dispose();
+    }
 
     [Fact]
     public void A_letter_is_traced_in_its_own_language_on_a_save_past_consent_and_tutorial_that_goes_with_the_play()
@@ -88,7 +94,8 @@ public sealed class TestPlayTests : IDisposable
     {
         for (var frame = 0; !condition(); frame++)
         {
-            Assert.True(frame < MostFrames, "The play never got there; it logged: " + string.Join("\n", _editor.Log.Select(e => e.Message)));
+            var log = string.Join('\n', _editor.Log.Select(entry => entry.Message));
+            Assert.True(frame < MostFrames, $"The play never got there; it logged:\n{log}");
             _editor.Step();
         }
     }
