@@ -205,8 +205,9 @@ public sealed class LetterEditorTests : IDisposable
         var reopened = new LetterEditorUI(LetterDocument.Open(_folder.Path), new CanvasPathDrawer(), new LevelsData());
         reopened.Start();
         Assert.False(reopened.Document.HasUnsavedEdits);
-        _stage.Finish(reopened.SaveData(_stage.Stage.Workers));
+        var changed = _stage.Finish(reopened.SaveData(_stage.Stage.Workers));
 
+        Assert.Equal(0, changed);
         Assert.All(files, file => Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file)));
     }
 

@@ -108,8 +108,9 @@ public sealed class LetterPathsTests : IDisposable
             File.SetLastWriteTimeUtc(file, longAgo);
         }
 
-        LetterMaker.Make(_folder.Path);
+        var changed = LetterMaker.Make(_folder.Path).Changed;
 
+        Assert.Equal(0, changed);
         Assert.Equal(made.Order(), Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Order());
         Assert.All(made, file => Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file)));
     }

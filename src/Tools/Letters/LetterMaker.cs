@@ -28,31 +28,35 @@ public static class LetterMaker
     public static Workbook Document(string content) => Workbook.Read(Path.Combine(content, LetterSheet.Folder), content);
 
     /// <summary>Writes the data file and every picture; a file that would not change is left as it is.</summary>
-    /// <returns>The data file, the letters it was made from, and the pictures that the worksheets make.</returns>
-    public static (string Data, List<Glyph> Glyphs, List<(string File, string Svg)> Pictures) Make(string content)
+    public static LettersMade Make(string content)
     {
         var icons = LetterIcons.Read(content);
         var (glyphs, words) = Read(content, icons);
         var pictures = Pictures(glyphs, words);
 
-        var data = new DataFolder(content).Replace(DataId, LetterRecords.Of(glyphs), DataJson.Default.AllLettersData);
+        var folder = new DataFolder(content);
+        var changed = folder.Save(DataId, LetterRecords.Of(glyphs), DataJson.Default.AllLettersData) ? 1 : 0;
         var made = pictures.Select(picture => Path.Combine(content, picture.File)).ToHashSet();
-        foreach (var folder in Previews.Folders.Prepend(LetterPictures.Folder))
+        foreach (var pictureFolder in Previews.Folders.Prepend(LetterPictures.Folder))
         {
             // The folder holds only what the worksheets make, so a letter taken out takes its pictures along.
-            Directory.CreateDirectory(Path.Combine(content, folder));
-            foreach (var stale in Directory.EnumerateFiles(Path.Combine(content, folder), "*.svg")
+            Directory.CreateDirectory(Path.Combine(content, pictureFolder));
+            foreach (var stale in Directory.EnumerateFiles(Path.Combine(content, pictureFolder), "*.svg")
                 .Where(file => !made.Contains(file)))
             {
                 File.Delete(stale);
+                changed++;
             }
         }
 
         foreach (var (file, svg) in pictures)
         {
-            AtomicFile.Write(Path.Combine(content, file), Encoding.UTF8.GetBytes(svg));
+            changed += AtomicFile.Write(Path.Combine(content, file), Encoding.UTF8.GetBytes(svg)) ? 1 : 0;
         }
 
-        return (data, glyphs, pictures);
+        return new LettersMade(folder.FileOf(DataId), glyphs, pictures, changed);
     }
 }
+
+/// <summary>What making the letters gave: the data file, the letters, their pictures, and how many files it changed.</summary>
+public sealed record LettersMade(string Data, List<Glyph> Glyphs, List<(string File, string Svg)> Pictures, int Changed);

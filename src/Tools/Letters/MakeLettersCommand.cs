@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Plumfeld.Tools.Letters;
 
@@ -20,12 +21,20 @@ public sealed class MakeLettersCommand : Command
         SetAction((result, _) => Run(result));
     }
 
+    /// <summary>"no file", "1 file" or "N files".</summary>
+    public static string Files(int count) => count switch
+    {
+        0 => "no file",
+        1 => "1 file",
+        _ => $"{count.ToString(CultureInfo.InvariantCulture)} files",
+    };
+
     private async Task Run(ParseResult result)
     {
         var content = result.GetRequiredValue(_content);
-        var (data, glyphs, pictures) = LetterMaker.Make(content);
+        var (data, glyphs, pictures, changed) = LetterMaker.Make(content);
         var output = result.InvocationConfiguration.Output;
-        await output.WriteLineAsync($"Made {data} and {pictures.Count} pictures");
+        await output.WriteLineAsync($"Made {data} and {pictures.Count} pictures, {Files(changed)} changed");
         if (result.GetValue(_sheet) is { } sheet)
         {
             ContactSheet.Write(sheet, glyphs, pictures.Where(p => !p.File.StartsWith(

@@ -63,32 +63,32 @@ public sealed class LetterDocument
     /// records that they were made into. A file that would come out the same is not written, nor an empty worksheet
     /// that was not there.
     /// </summary>
+    /// <returns>How many files it changed.</returns>
     /// <exception cref="ToolException">A worksheet has a mistake.</exception>
-    public async Task Save(Workers workers)
+    public async Task<int> Save(Workers workers)
     {
         var (text, file, content) = (PathsSheet.Write(Rows()), PathsFile, Content);
-        Take(text, await workers.Run(() => Make(content, file, text)));
+        return Take(text, await workers.Run(() => Make(content, file, text)));
     }
 
     /// <summary>Saves as <see cref="Save(Workers)"/> does, but at once, for a window that closes when it is done.</summary>
-    public void SaveNow()
+    public int SaveNow()
     {
         var text = PathsSheet.Write(Rows());
-        Take(text, Make(Content, PathsFile, text));
+        return Take(text, Make(Content, PathsFile, text));
     }
 
-    private static List<Glyph> Make(string content, string file, string text)
+    private static (List<Glyph> Glyphs, int Changed) Make(string content, string file, string text)
     {
-        if (text != PathsSheet.Write([]) || File.Exists(file))
-        {
-            AtomicFile.Write(file, Encoding.UTF8.GetBytes(text));
-        }
-
-        return LetterMaker.Make(content).Glyphs;
+        var changed = (text != PathsSheet.Write([]) || File.Exists(file))
+            && AtomicFile.Write(file, Encoding.UTF8.GetBytes(text)) ? 1 : 0;
+        var made = LetterMaker.Make(content);
+        return (made.Glyphs, changed + made.Changed);
     }
 
-    private void Take(string text, List<Glyph> made)
+    private int Take(string text, (List<Glyph> Glyphs, int Changed) saved)
     {
+        var made = saved.Glyphs;
         _saved = text;
         foreach (var (letter, record) in Letters.letters.Zip(LetterRecords.Of(made).letters))
         {
@@ -98,6 +98,7 @@ public sealed class LetterDocument
         }
 
         Remember(made);
+        return saved.Changed;
     }
 
     private void Remember(List<Glyph> made)

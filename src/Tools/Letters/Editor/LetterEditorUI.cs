@@ -168,17 +168,21 @@ public sealed partial class LetterEditorUI
     }
 
     /// <summary>Makes the data file and the pictures from the worksheets and what the author changed.</summary>
-    public async Task SaveData(Workers workers)
+    /// <returns>How many files it changed.</returns>
+    public async Task<int> SaveData(Workers workers)
     {
-        await _document.Save(workers);
+        var changed = await _document.Save(workers);
         ShowSaved();
+        return changed;
     }
 
     /// <summary>Saves at once, when the window is about to close.</summary>
-    public void SaveDataNow()
+    /// <returns>How many files it changed.</returns>
+    public int SaveDataNow()
     {
-        _document.SaveNow();
+        var changed = _document.SaveNow();
         ShowSaved();
+        return changed;
     }
 
     /// <summary>A level of the chosen letter alone, in its own language, to be played in the game at once.</summary>

@@ -84,8 +84,7 @@ public sealed class LetterEditorView : Node, IEditor
     {
         try
         {
-            _ui.SaveDataNow();
-            Status.Show(Saved);
+            Status.Show(Saved(_ui.SaveDataNow()));
             return true;
         }
         catch (ToolException error)
@@ -191,14 +190,13 @@ public sealed class LetterEditorView : Node, IEditor
         _capLine.At(Anchor.Centre, 0, -letter.offsetY + CapitalHalf);
     }
 
-    private string Saved =>
-        $"Saved {Path.GetRelativePath(_ui.Document.Content, _ui.Document.PathsFile)}, the letters' data and their pictures";
+    private static string Saved(int changed) =>
+        $"Saved the author's changes, the letters' data and their pictures: {MakeLettersCommand.Files(changed)} changed";
 
     private async Task SaveInBackground()
     {
         Status.Show("Saving…");
-        await _ui.SaveData(Stage.Workers);
-        Status.Show(Saved);
+        Status.Show(Saved(await _ui.SaveData(Stage.Workers)));
     }
 
     private async Task Measure()
