@@ -21,8 +21,8 @@ public sealed class LettersTests : IDisposable
     [Fact]
     public void The_shipped_letters_and_their_pictures_are_what_the_worksheets_make()
     {
-        var (glyphs, words) = LettersCommand.Read(Content, LetterIcons.Read(Content));
-        var pictures = LettersCommand.Pictures(glyphs, words);
+        var (glyphs, words) = LetterMaker.Read(Content, LetterIcons.Read(Content));
+        var pictures = LetterMaker.Pictures(glyphs, words);
 
         var made = new DataFolder(_folder.Path).Replace("letters", LetterRecords.Of(glyphs), DataJson.Default.AllLettersData);
         Assert.Equal(File.ReadAllText(Path.Combine(Content, "data/letters.json")), File.ReadAllText(made));
@@ -36,9 +36,9 @@ public sealed class LettersTests : IDisposable
     [Fact]
     public void Every_letter_can_be_traced_and_every_level_preview_is_drawn()
     {
-        var (glyphs, words) = LettersCommand.Read(Content, LetterIcons.Read(Content));
+        var (glyphs, words) = LetterMaker.Read(Content, LetterIcons.Read(Content));
         var letters = LetterRecords.Of(glyphs).letters;
-        var files = LettersCommand.Pictures(glyphs, words).Select(picture => Path.GetFileNameWithoutExtension(picture.File));
+        var files = LetterMaker.Pictures(glyphs, words).Select(picture => Path.GetFileNameWithoutExtension(picture.File));
 
         Assert.Equal((52, 20), (letters.Count(l => l.language == "en" && l.letterCategory != "Numbers"),
             letters.Count(l => l.letterCategory == "Numbers")));
@@ -125,7 +125,7 @@ public sealed class LettersTests : IDisposable
         _folder.Write("sheets/en.csv", $"{Header}A,letterid_1,Big,en,M 0 0 V 600,red-apple\nB,letterid_2,Big,en,M 0 0 V 600,art:top\n");
         _folder.Write("sheets/digits.csv", Header);
 
-        var cards = LettersCommand.Pictures(Read(), []).ToDictionary(preview => Path.GetFileName(preview.File), preview => preview.Svg);
+        var cards = LetterMaker.Pictures(Read(), []).ToDictionary(preview => Path.GetFileName(preview.File), preview => preview.Svg);
 
         Assert.Contains("""<use href="noto:red-apple" """, cards["letters-en-1.svg"]);
         Assert.Contains("""<use href="art:top" """, cards["letters-en-2.svg"]);

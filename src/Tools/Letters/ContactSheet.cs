@@ -60,7 +60,7 @@ internal static class ContactSheet
         foreach (var (number, stroke) in glyph.Strokes.Index())
         {
             var colour = StrokeColours[number % StrokeColours.Length];
-            var dots = Dots.Along(stroke);
+            var dots = glyph.Drawn is { } drawn ? [.. drawn[number].Select(dot => dot + centre)] : Dots.Along(stroke);
             foreach (var dot in dots)
             {
                 var (dx, dy) = (x + (dot.X * scale), y - (dot.Y * scale));

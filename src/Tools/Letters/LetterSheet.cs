@@ -8,12 +8,20 @@ public static partial class LetterSheet
 {
     public const string Folder = "sheets/letters";
 
-    private static readonly string[] Alphabets = ["en", "ru"];
+    /// <summary>The languages of the worksheets, in the order of the data file.</summary>
+    public static readonly IReadOnlyList<string> Alphabets = ["en", "ru"];
 
-    private static readonly string[] Categories = ["Big", "Small", "Numbers"];
+    public static readonly IReadOnlyList<string> Categories = ["Big", "Small", "Numbers"];
 
-    /// <summary>Every record to make, in the order of the data file.</summary>
+    /// <summary>Every record to make, in the order of the data file, with what the author changed in the editor.</summary>
     public static List<Glyph> Read(Workbook document, LetterIcons icons)
+    {
+        var written = Written(document, icons);
+        return document.Contains(PathsSheet.Title) ? PathsSheet.Apply(document[PathsSheet.Title], written) : written;
+    }
+
+    /// <summary>Every record as the worksheets alone make it, in the order of the data file.</summary>
+    public static List<Glyph> Written(Workbook document, LetterIcons icons)
     {
         var alphabets = Alphabets.Where(document.Contains).SelectMany(language => Rows(document[language], icons));
         var digits = Rows(document["digits"], icons).ToList();

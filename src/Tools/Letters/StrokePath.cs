@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Plumfeld.Tools.Letters;
 
@@ -39,6 +40,18 @@ public sealed class StrokePath
             var ahead = Line.FirstOrDefault(point => Vector2.Distance(point, Start) > 10, Line[^1]);
             return ahead == Start ? Vector2.UnitY : Vector2.Normalize(ahead - Start);
         }
+    }
+
+    /// <summary>The straight lines through an author's dots; a single dot is a stroke of no length.</summary>
+    public static StrokePath Through(IReadOnlyList<Vector2> dots)
+    {
+        var data = new StringBuilder();
+        foreach (var (index, dot) in (dots.Count == 1 ? [dots[0], dots[0]] : dots).Index())
+        {
+            data.Append(index == 0 ? "M " : " L ").Append(Svg.N(dot.X)).Append(' ').Append(Svg.N(dot.Y));
+        }
+
+        return Parse(data.ToString());
     }
 
     /// <summary>Reads <c>M L H V Q C A</c>, absolute, starting with a single <c>M</c>.</summary>
