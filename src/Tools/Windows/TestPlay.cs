@@ -22,7 +22,8 @@ namespace Plumfeld.Tools.Windows;
 /// <summary>
 /// The whole app, played in an editor's window straight from the scene under test, with the editor's data in the
 /// place of the shipped. It runs on a save of its own, made for the play and deleted after it, on which consent is
-/// given and the tutorial done. Closing the window ends the play, and the editor runs on.
+/// given and the tutorial done. The play ends when the game leaves its scene or the window is closed, and the editor
+/// runs on.
 /// </summary>
 public sealed class TestPlay
 {
@@ -83,6 +84,7 @@ public sealed class TestPlay
                 }
             };
             BehindConsentAndTutorial(app.Stage);
+            EndsWithTheScene(app.Stage);
             app.Start();
             _prepare(app.Stage);
             return new Play(app, data, folder);
@@ -97,6 +99,15 @@ public sealed class TestPlay
             return null;
         }
     }
+
+    // A game unloads itself when it ends or the child goes back; in a play there is nothing under it to go back to.
+    private void EndsWithTheScene(Stage app) => app.Scenes.SceneUnloaded += scene =>
+    {
+        if (scene.Name == _scene)
+        {
+            app.Close();
+        }
+    };
 
     private static void BehindConsentAndTutorial(Stage app)
     {

@@ -56,7 +56,7 @@ public sealed class TestPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_hidden_level_is_played_in_the_layout_and_with_the_tasks_that_the_editor_chose()
+    public void A_hidden_level_is_played_in_the_layout_and_with_the_tasks_that_the_editor_chose_until_the_game_goes()
     {
         var levels = HiddenFixtures.Levels();
         var level = levels.numbersLevelsList[0];
@@ -76,7 +76,11 @@ public sealed class TestPlayTests : IDisposable
         Assert.Equal(laidOut.Order(), view.FieldObjects.Select(thing => thing.HiddenObjectData.FieldSpriteId).Order());
         Assert.Same(options.LevelTask, level.GetLevelTask());
 
-        Close(app);
+        // As at the level's end, or when the child taps back: the game goes, and so does the play.
+        _ = app.Scenes.Unload(SceneNames.HiddenGame);
+        UntilTrue(() => _editor.Host.Guest is null);
+        Assert.Same(_editor.Stage, Stage.Current);
+        Assert.Empty(_editor.Errors);
     }
 
     private static T InScene<T>(Stage app) where T : notnull =>
