@@ -46,10 +46,13 @@ public sealed class CloseGuard
     {
         _question?.Destroy();
         _question = null;
-        if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && _editor.Save()))
+        _stage.Run(async () =>
         {
-            _stage.Close();
-        }
+            if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && await _editor.Save()))
+            {
+                _stage.Close();
+            }
+        });
     }
 
     private void OnCommand(char letter)
@@ -65,7 +68,7 @@ public sealed class CloseGuard
         }
         else
         {
-            _editor.Save();
+            _stage.Run(_editor.Save);
         }
     }
 }

@@ -70,11 +70,11 @@ public sealed class CloseGuardTests : IDisposable
 
         public int SavesTried { get; private set; }
 
-        public bool Save()
+        public Task<bool> Save()
         {
             SavesTried++;
             HasUnsavedEdits &= !Succeeds;
-            return Succeeds;
+            return Task.FromResult(Succeeds);
         }
     }
 }
