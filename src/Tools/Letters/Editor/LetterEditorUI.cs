@@ -126,7 +126,10 @@ public sealed partial class LetterEditorUI
         _canvasPathDrawer.SetPath(letter.paintStages[index].points);
     }
 
-    /// <summary>Takes a stroke out, and goes on with the one before it or else the first, which the drawer then shows.</summary>
+    /// <summary>
+    /// Takes a stroke out, and goes on with the stroke numbered one under the chosen one, or else the first, which the
+    /// drawer then shows.
+    /// </summary>
     public void RemovePath(int index)
     {
         if (SelectedLetter is not { } letter || index < 0 || index >= letter.paintStages.Count)
