@@ -11,6 +11,7 @@ public sealed class CloseGuard
     private readonly Stage _stage;
     private readonly IEditor _editor;
     private SaveQuestion? _question;
+    private bool _isSavingToClose;
 
     private CloseGuard(Stage stage, IEditor editor) => (_stage, _editor) = (stage, editor);
 
@@ -32,7 +33,8 @@ public sealed class CloseGuard
             return true;
         }
 
-        if (_question is null)
+        // The window closes once the save that the author chose has ended; it asks again only if that one failed.
+        if (_question is null && !_isSavingToClose)
         {
             _question = new SaveQuestion();
             _question.Answered += Answer;
@@ -46,11 +48,19 @@ public sealed class CloseGuard
     {
         _question?.Destroy();
         _question = null;
+        _isSavingToClose = answer == SaveAnswer.Save;
         _stage.Run(async () =>
         {
-            if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && await _editor.Save()))
+            try
             {
-                _stage.Close();
+                if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && await _editor.Save()))
+                {
+                    _stage.Close();
+                }
+            }
+            finally
+            {
+                _isSavingToClose = false;
             }
         });
     }
