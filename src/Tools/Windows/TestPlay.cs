@@ -63,13 +63,7 @@ public sealed class TestPlay
     public void Start(Stage editor)
     {
         Play? play = null;
-        editor.Host.Lend(() => (play = Open(editor))?.App.Stage, _ =>
-        {
-            play?.Dispose();
-
-            // The mouse went where the play took it; until it moves again the editor's controls are not under it.
-            editor.Pointers.ReportHover(null);
-        });
+        editor.Host.Lend(() => (play = Open(editor))?.App.Stage, _ => play?.Dispose());
     }
 
     private Play? Open(Stage editor)

@@ -4,7 +4,6 @@ using Plumfeld.Core.Storage;
 using Plumfeld.Data;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Nodes;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Hidden;
 using Plumfeld.Playtesting;
@@ -57,12 +56,8 @@ public sealed class TestPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_hidden_level_is_played_as_the_editor_chose_until_the_game_goes_and_leaves_no_control_of_the_editor_hovered()
+    public void A_hidden_level_is_played_in_the_layout_and_with_the_tasks_that_the_editor_chose_until_the_game_goes()
     {
-        var test = _editor.Show(new ToolButton("Test").Fill());
-        _editor.Stage.Pointers.ReportHover(_editor.Stage.Canvas.ToPixels(test.WorldBounds.Centre));
-        _editor.Step();
-        Assert.Same(test, _editor.Stage.Pointers.Hovered);
         var levels = HiddenFixtures.Levels();
         var level = levels.numbersLevelsList[0];
         var options = new LevelOptions
@@ -86,8 +81,6 @@ public sealed class TestPlayTests : IDisposable
         UntilTrue(() => _editor.Host.Guest is null);
         Assert.Same(_editor.Stage, Stage.Current);
         Assert.Empty(_editor.Errors);
-        _editor.Step();
-        Assert.Null(_editor.Stage.Pointers.Hovered);
     }
 
     private static T InScene<T>(Stage app) where T : notnull =>
