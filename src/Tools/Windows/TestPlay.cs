@@ -44,9 +44,9 @@ public sealed class TestPlay
         });
     }
 
-    /// <summary>Plays one hidden-objects level, in the layout and with the tasks of the options.</summary>
+    /// <summary>Plays one hidden-objects level in a language, in the layout and with the tasks of the options.</summary>
     public static TestPlay OfHiddenLevel(
-        HiddenLevelsData levels, HiddenLevel level, LevelOptions options, string language = "en")
+        HiddenLevelsData levels, HiddenLevel level, LevelOptions options, string language)
     {
         level.CurrentLevelOptions = options;
         levels.SelectedLevel = level;

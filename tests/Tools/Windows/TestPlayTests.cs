@@ -67,7 +67,7 @@ public sealed class TestPlayTests : IDisposable
             GameType = HiddenGameType.Numbers,
             LevelTask = levels.conditionsList[1].ConditionTasksList,
         };
-        TestPlay.OfHiddenLevel(levels, level, options).Start(_editor.Stage);
+        TestPlay.OfHiddenLevel(levels, level, options, "en").Start(_editor.Stage);
 
         var app = UntilPlaying(SceneNames.HiddenGame);
         var view = InScene<HiddenGameSceneView>(app);
