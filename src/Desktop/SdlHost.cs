@@ -52,8 +52,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
                 loan.End(guest);
             }
 
-            stage.Enter();
-            stage.Renderer.InvalidateDisplay();
+            stage.TakeBackWindow();
         }
 
         stage.Quit();

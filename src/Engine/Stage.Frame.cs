@@ -56,6 +56,19 @@ public sealed partial class Stage
         Journal.Guard(() => PauseChanged?.Invoke(paused));
     }
 
+    /// <summary>
+    /// What the host calls when the stage has the window again after lending it. The presses that were held when it
+    /// went ended in the other stage and the mouse moved there, so they are let go of without a tap and the mouse
+    /// counts as away until it is next heard of.
+    /// </summary>
+    public void TakeBackWindow()
+    {
+        Enter();
+        Pointers.CancelAll();
+        Pointers.ReportHover(null);
+        Renderer.InvalidateDisplay();
+    }
+
     /// <summary>What the host calls when the user closes the window. Answers whether the app agreed to end.</summary>
     public bool RequestClose()
     {

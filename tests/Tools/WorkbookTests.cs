@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Plumfeld.Data;
+using Plumfeld.Data.Painting;
 using Plumfeld.Data.Pet;
 using Plumfeld.Playtesting;
 using Plumfeld.Tools;
@@ -104,6 +105,22 @@ public sealed class WorkbookTests : IDisposable
         Assert.Equal([(true, "brown"), (false, "рыжий")],
             shopFromXlsx.SkinProducts.Select(skin => (skin.IsFree, skin.SkinMaterialId)));
         Assert.Equal(["", "feed2"], [shopFromXlsx.BedsItems[1].AnimationId, shopFromXlsx.FoodItems[1].AnimationId]);
+    }
+
+    // painting.xlsx is the shipped painting.csv as LibreOffice Calc saves it.
+    [Fact]
+    public async Task The_pictures_to_colour_import_from_a_workbook_as_from_their_folder()
+    {
+        var (fromXlsx, fromCsv) = (new PaintingLevelsListData { tableId = "tests/Tools/Sheets/painting.xlsx" },
+            new PaintingLevelsListData { tableId = "content/sheets/painting" });
+        var pictures = new PaintingGameDownloadManager(Repository.Root);
+        await pictures.GetSheet(fromXlsx);
+        await pictures.GetSheet(fromCsv);
+
+        Assert.NotEmpty(fromXlsx.PaintingLevels);
+        fromXlsx.tableId = fromCsv.tableId;
+        var shape = DataJson.Default.PaintingLevelsListData;
+        Assert.Equal(JsonSerializer.Serialize(fromCsv, shape), JsonSerializer.Serialize(fromXlsx, shape));
     }
 
     private Workbook Read(string document) => Workbook.Read(_folder[document], _folder.Path);

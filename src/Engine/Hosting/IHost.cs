@@ -30,7 +30,8 @@ public interface IHost
 
     /// <summary>
     /// From the next frame on, runs another stage in the place of the one running now, until that one is closed or
-    /// stranded; it then quits in order, <paramref name="end"/> disposes it, and the first stage runs on.
+    /// stranded; it then quits in order, <paramref name="end"/> disposes it, and the first stage runs on from
+    /// <see cref="Stage.TakeBackWindow"/>.
     /// </summary>
     /// <param name="open">Makes and starts the other stage, between frames; null means there is none to run.</param>
     void Lend(Func<Stage?> open, Action<Stage> end);

@@ -42,22 +42,8 @@ public sealed partial class LobbySceneController
         }
     }
 
-    /// <summary>
-    /// The interface's language, if the game speaks it; English otherwise, unless the game speaks no English (the
-    /// Russian letters), which is played in the first language that it speaks.
-    /// </summary>
-    private MiniGamesLanguages GameLanguageOf(GamesInfoData game)
-    {
-        var language = MiniGamesLanguage.FromCode(stage.Localization.LanguageCode);
-        if (game.Languages.Contains(language.ToString().ToLowerInvariant(), StringComparer.Ordinal))
-        {
-            return language;
-        }
-
-        return game.Languages is [var first, ..] && !game.Languages.Contains("en", StringComparer.Ordinal)
-            ? MiniGamesLanguage.FromCode(first)
-            : MiniGamesLanguages.En;
-    }
+    private MiniGamesLanguages GameLanguageOf(GamesInfoData game) =>
+        game.LanguageUnder(stage.Localization.LanguageCode);
 
     private string PrepareLetters(MiniGamesLanguages language, LaunchParametersEnum category)
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Plumfeld.Data;
+using Plumfeld.Tools.Import;
 using Plumfeld.Tools.Windows;
 
 namespace Plumfeld.Tools.Hidden;
@@ -8,6 +10,8 @@ namespace Plumfeld.Tools.Hidden;
 /// </summary>
 public sealed class HiddenCommand : Command
 {
+    private const string Library = "library";
+
     private readonly ContentOption _content = new();
 
     public HiddenCommand() : base("hidden", "Arrange the things of the hidden-objects levels, test and save them.")
@@ -19,6 +23,9 @@ public sealed class HiddenCommand : Command
     private static void Run(string content, TextWriter log)
     {
         var file = HiddenLevelsFile.Read(content);
-        ToolWindow.Show("Plumfeld: hidden objects", null, () => new HiddenEditor(file, new ContentLevelArt()), log);
+        var library = new DataFolder(content).Read(Library, DataJson.Default.PoemsGoogleDataScriptableObject);
+        var games = library?.Games.Values.ToList() ?? [];
+        ToolWindow.Show(
+            "Plumfeld: hidden objects", null, () => new HiddenEditor(file, new ContentLevelArt(), games), log);
     }
 }

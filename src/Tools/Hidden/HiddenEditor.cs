@@ -1,3 +1,4 @@
+using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Tools.Windows;
@@ -7,13 +8,13 @@ namespace Plumfeld.Tools.Hidden;
 /// <summary>The hidden-objects level editor: its screen and its controller, asked to save before closing.</summary>
 public sealed class HiddenEditor : Node, IEditor
 {
-    public HiddenEditor(HiddenLevelsFile file, ILevelArt art)
+    public HiddenEditor(HiddenLevelsFile file, ILevelArt art, IReadOnlyCollection<GamesInfoData> games)
     {
         Name = "HiddenEditorScreen";
         this.Fill();
         View = new HiddenEditorView();
         Add(View);
-        Controller = new HiddenEditorController(file, View, art, Play);
+        Controller = new HiddenEditorController(file, View, art, games, Play);
         _ = Controller.Start();
     }
 
@@ -29,6 +30,6 @@ public sealed class HiddenEditor : Node, IEditor
     private void Play(HiddenLevelsData levels)
     {
         var level = levels.SelectedLevel!;
-        TestPlay.OfHiddenLevel(levels, level, level.CurrentLevelOptions, HiddenEditorController.SoundLanguage).Start(Stage);
+        TestPlay.OfHiddenLevel(levels, level, level.CurrentLevelOptions, Controller.SoundLanguage).Start(Stage);
     }
 }

@@ -7,8 +7,9 @@ namespace Plumfeld.Tools.Hidden;
 // The edits of the shown layout, its sounds and its test play.
 public sealed partial class HiddenEditorController
 {
-    /// <summary>The language whose sounds the editor plays.</summary>
-    public const string SoundLanguage = "en";
+    /// <summary>The language that the app plays the chosen task list in: its sounds are the ones that play.</summary>
+    public string SoundLanguage => TaskListLanguage.Of(
+        CurrentTask?.ConditionId ?? "", LevelsData, games, view.Stage.Localization.LanguageCode);
 
     private AudioSource? _audioSource;
 
@@ -32,7 +33,7 @@ public sealed partial class HiddenEditorController
             return;
         }
 
-        var soundId = SoundIdOf(record, CurrentGameType);
+        var soundId = SoundIdOf(record, CurrentGameType, SoundLanguage);
         Log.Info($"The hidden-objects editor plays {soundId}.");
         if (await art.Sound(soundId) is not { } clip)
         {
@@ -49,11 +50,11 @@ public sealed partial class HiddenEditorController
 
     private void OnSoundTap(string id) => _ = PlayItemSound(id);
 
-    public static string SoundIdOf(HiddenObjectData record, HiddenGameType gameType) => gameType switch
+    public static string SoundIdOf(HiddenObjectData record, HiddenGameType gameType, string language) => gameType switch
     {
-        HiddenGameType.Numbers => record.GetNumberSoundId(SoundLanguage),
-        HiddenGameType.Letters => record.GetLetterSoundId(SoundLanguage),
-        _ => record.GetImageSoundId(SoundLanguage),
+        HiddenGameType.Numbers => record.GetNumberSoundId(language),
+        HiddenGameType.Letters => record.GetLetterSoundId(language),
+        _ => record.GetImageSoundId(language),
     };
 
     /// <summary>Takes every thing of the shown layout off the field, back to the centre at scale 1.</summary>

@@ -1,3 +1,4 @@
+using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Diagnostics;
 
@@ -11,9 +12,14 @@ namespace Plumfeld.Tools.Hidden;
 /// Loads run while the author goes on choosing; a load that a later choice has overtaken shows nothing, so the screen
 /// always shows the last choice.
 /// </remarks>
+/// <param name="games">The app's game tiles, which tell the language of each chain's task lists.</param>
 /// <param name="play">Plays the level that the levels have selected, with its options attached.</param>
 public sealed partial class HiddenEditorController(
-    HiddenLevelsFile file, HiddenEditorView view, ILevelArt art, Action<HiddenLevelsData> play)
+    HiddenLevelsFile file,
+    HiddenEditorView view,
+    ILevelArt art,
+    IReadOnlyCollection<GamesInfoData> games,
+    Action<HiddenLevelsData> play)
 {
     private const int LayoutCount = 3;
 

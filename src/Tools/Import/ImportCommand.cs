@@ -84,7 +84,9 @@ public sealed class ImportCommand : Command
         return new DataFolder(content).Replace(LibraryData, library, DataJson.Default.PoemsGoogleDataScriptableObject);
     }
 
-    /// <summary>Fills the shipped list anew from the folder that it names, or from the one given, which it then names.</summary>
+    /// <summary>
+    /// Fills the shipped list anew from the document that it names, or from the one given, which it then names.
+    /// </summary>
     private static async Task<string> ImportPictures(string? document, string content)
     {
         var pictures = Shipped(content, PaintingData, DataJson.Default.PaintingLevelsListData);
@@ -95,7 +97,7 @@ public sealed class ImportCommand : Command
 
         await new PaintingGameDownloadManager(content).GetSheet(pictures);
 
-        // An empty shelf would leave the tutorial without its pictures, so a folder that gave none changes nothing.
+        // An empty shelf would leave the tutorial without its pictures, so a document that gave none changes nothing.
         if (pictures.PaintingLevels.Count == 0)
         {
             throw NothingRead(pictures.tableId, PaintingData, Painting);

@@ -5,7 +5,7 @@ namespace Plumfeld.Tools.Import;
 
 /// <summary>
 /// Reads the pictures to colour from the worksheet "painting" of the document that the list itself names: its
-/// <c>tableId</c> is a folder of worksheets within the content folder.
+/// <c>tableId</c> is a folder of worksheets or an .xlsx workbook within the content folder.
 /// </summary>
 public sealed class PaintingGameDownloadManager(string content)
 {
@@ -20,9 +20,9 @@ public sealed class PaintingGameDownloadManager(string content)
     {
         paintingLevels.PaintingLevels.Clear();
 
-        // The list names a folder of worksheets, so a file that it names is no document of its own.
+        // A worksheet that the list names on its own is no document: only its folder, or a workbook, is one.
         var tableId = paintingLevels.tableId;
-        if (string.IsNullOrEmpty(tableId) || !Directory.Exists(Path.Combine(content, tableId))
+        if (string.IsNullOrEmpty(tableId) || !IsDocument(Path.Combine(content, tableId))
             || await Workbook.Find(content, tableId) is not { } document)
         {
             return;
@@ -30,6 +30,9 @@ public sealed class PaintingGameDownloadManager(string content)
 
         paintingLevels.PaintingLevels.AddRange(ParseLevelsData(document["painting"]));
     }
+
+    private static bool IsDocument(string path) => Directory.Exists(path)
+        || (File.Exists(path) && Path.GetExtension(path).Equals(".xlsx", StringComparison.OrdinalIgnoreCase));
 
     private static IEnumerable<PaintingLevelData> ParseLevelsData(Worksheet worksheet) =>
         worksheet.Rows(Key).Select(row => new PaintingLevelData

@@ -10,14 +10,12 @@ namespace Plumfeld.Tools.Screens;
 public sealed class BookScreen : Button, ITypingTarget
 {
     private readonly CreateBookUI _book = new CreateBookUI().Named("Book").Fill();
+    private readonly Label _caption = new Label(Theme.Body, "Click or press a key to open the book.")
+        .At(Anchor.Top, 0, -ScreenCaption.Margin).Sized(ScreenCaption.Width, ScreenCaption.Height);
 
     public BookScreen()
     {
-        this.Fill().With(
-            new Box(Theme.Sky).Fill(),
-            _book,
-            new Label(Theme.Body, "Click or press a key to open the book.").At(Anchor.Top, 0, -ScreenCaption.Margin)
-                .Sized(ScreenCaption.Width, ScreenCaption.Height));
+        this.Fill().With(new Box(Theme.Sky).Fill(), _book, _caption);
         Tapped = Open;
     }
 
@@ -31,5 +29,10 @@ public sealed class BookScreen : Button, ITypingTarget
 
     protected override void OnStart() => Stage.Keyboard.Focus = this;
 
-    private void Open() => _book.Run(_book.OpenBookAnimation);
+    // The book opens once; the line that asks for it goes as it does.
+    private void Open()
+    {
+        _caption.Active = false;
+        _book.Run(_book.OpenBookAnimation);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class ScreenCommand : Command
         Add(Screen("book", "The book prototype: a click or a key opens the book.", () => new BookScreen()));
         Add(Screen("test", "The colour test; a click reads two numbers, logs them and fails on the second.",
             () => new TestScreen()));
-        Add(Screen("compression", "The compression test, which does nothing yet.", () => new CompressionScreen()));
+        Add(Screen("compression", "The compression test: an empty screen, with nothing to do at start or in a frame.", () => new CompressionScreen()));
     }
 
     private static Command Screen(string name, string description, Func<Node> build)

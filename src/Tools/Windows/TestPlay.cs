@@ -11,7 +11,6 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine;
-using Plumfeld.Engine.Content;
 using Plumfeld.Games.Abc;
 using Plumfeld.Games.Hidden;
 using AbcLevel = Plumfeld.Data.Abc.LevelData;
@@ -45,9 +44,9 @@ public sealed class TestPlay
         });
     }
 
-    /// <summary>Plays one hidden-objects level, in the layout and with the tasks of the options.</summary>
+    /// <summary>Plays one hidden-objects level in a language, in the layout and with the tasks of the options.</summary>
     public static TestPlay OfHiddenLevel(
-        HiddenLevelsData levels, HiddenLevel level, LevelOptions options, string language = "en")
+        HiddenLevelsData levels, HiddenLevel level, LevelOptions options, string language)
     {
         level.CurrentLevelOptions = options;
         levels.SelectedLevel = level;
@@ -89,10 +88,11 @@ public sealed class TestPlay
             _prepare(app.Stage);
             return new Play(app, data, folder);
         }
-        catch (Exception error) when (error is SettingsException or StorageException or ContentException)
+        // Whatever stops the app from starting, the editor runs on with its edits.
+        catch (Exception error)
         {
             editor.Enter();
-            editor.Journal.Write(LogLevel.Error, $"The test play cannot start: {error.Message}");
+            editor.Journal.Write(LogLevel.Error, $"The test play cannot start: {error.Message}", error);
             app?.Dispose();
             data?.Dispose();
             Directory.Delete(folder, recursive: true);

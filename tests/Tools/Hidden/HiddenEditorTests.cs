@@ -1,3 +1,5 @@
+using Plumfeld.Data;
+using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Input;
 using Plumfeld.Engine.Nodes;
@@ -41,7 +43,24 @@ public sealed class HiddenEditorTests : IDisposable
                 new ConditionData { ConditionId = "num_easy1", ConditionTasksList = ["1", "2"] },
                 new ConditionData { ConditionId = "num_easy2", ConditionTasksList = ["2"] },
             ],
+            ageConditionsList =
+            [
+                new AgeConditionData
+                {
+                    AgeCategoryId = "numbers_a4",
+                    TasksList = [new ConditionTaskData { LevelId = "lvl1_a4_n", ConditionDataId = "num_easy1" }],
+                },
+            ],
         };
+        GamesInfoData[] games =
+        [
+            new()
+            {
+                MiniGameId = MiniGamesEnum.Seek,
+                GameParamsList = ["SeekNumbers", "numbers_a4"],
+                Languages = ["en", "ru"],
+            },
+        ];
         new DataFolder(_content.Path).Replace(HiddenLevelsFile.Id, levels, HiddenJson.Default.HiddenLevelsData);
         _art.Atlases["numbers_hidden_lvl1_a4_n_atlas"] = Art.AtlasOf("2_preview", Two, One);
         _art.Atlases["numbers_hidden_lvl2_a4_n_atlas"] = Art.AtlasOf("lvl2_a4_n-7");
@@ -49,7 +68,7 @@ public sealed class HiddenEditorTests : IDisposable
         _art.Pictures["lvl1_a4_n-phone"] = Art.Picture("lvl1_a4_n-phone");
         _view = _stage.Show(new HiddenEditorView());
         _editor = new HiddenEditorController(
-            HiddenLevelsFile.Read(_content.Path), _view, _art, levels => _played.Add(levels.SelectedLevel!));
+            HiddenLevelsFile.Read(_content.Path), _view, _art, games, levels => _played.Add(levels.SelectedLevel!));
         _stage.Finish(_editor.Start());
         _stage.Step();
     }
@@ -173,6 +192,32 @@ public sealed class HiddenEditorTests : IDisposable
         Assert.Same(First.TabletPreset3List, _editor.CurrentPresetObjects);
     }
 
+    // The list that the numbers tile plays speaks the interface's language; one that no tile plays is English.
+    [Fact]
+    public void A_things_sound_is_the_one_that_the_app_plays_for_the_chosen_task_list()
+    {
+        _stage.Stage.Localization.LanguageCode = "ru";
+        _stage.Finish(_editor.PlayItemSound(One));
+        _editor.SelectTask(1);
+        _stage.Finish(_editor.PlayItemSound(One));
+
+        Assert.Equal(["numberid_1_letter_sounds_ru", "numberid_1_letter_sounds_en"], _art.SoundsAsked);
+    }
+
+    [Theory]
+    [InlineData("letters_ru_hard3", "en", "ru")]
+    [InlineData("letters_en_easy1", "ru", "en")]
+    [InlineData("num_easy1", "ru", "ru")]
+    [InlineData("images_a6_1", "pt-BR", "en")]
+    [InlineData("no_such_list", "ru", "en")]
+    public void A_shipped_task_list_plays_in_the_language_of_the_tile_that_plays_it(
+        string list, string interfaceLanguage, string played)
+    {
+        var content = _stage.Stage.Content;
+        var games = content.ReadLibrary().Games.Values;
+        Assert.Equal(played, TaskListLanguage.Of(list, content.ReadHiddenLevels(), games, interfaceLanguage));
+    }
+
     [Theory]
     [InlineData("Letters", 0, 1, "No level is of the type Letters.")]
     [InlineData("Pictures", 1, 0, "lvl1_a4_p: 1 thing. No task list is of the type Images")]
@@ -253,7 +298,7 @@ public sealed class HiddenEditorTests : IDisposable
     {
         var file = HiddenLevelsFile.Read(Path.Combine(Repository.Root, "content"));
         var view = _stage.Show(new HiddenEditorView());
-        var editor = new HiddenEditorController(file, view, new ContentLevelArt(), _ => { });
+        var editor = new HiddenEditorController(file, view, new ContentLevelArt(), [], _ => { });
         _stage.Finish(editor.Start());
         foreach (var type in (HiddenGameType[])[HiddenGameType.Numbers, HiddenGameType.Letters, HiddenGameType.Images])
         {

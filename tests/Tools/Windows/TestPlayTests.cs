@@ -67,7 +67,7 @@ public sealed class TestPlayTests : IDisposable
             GameType = HiddenGameType.Numbers,
             LevelTask = levels.conditionsList[1].ConditionTasksList,
         };
-        TestPlay.OfHiddenLevel(levels, level, options).Start(_editor.Stage);
+        TestPlay.OfHiddenLevel(levels, level, options, "en").Start(_editor.Stage);
 
         var app = UntilPlaying(SceneNames.HiddenGame);
         var view = InScene<HiddenGameSceneView>(app);
@@ -81,6 +81,21 @@ public sealed class TestPlayTests : IDisposable
         UntilTrue(() => _editor.Host.Guest is null);
         Assert.Same(_editor.Stage, Stage.Current);
         Assert.Empty(_editor.Errors);
+    }
+
+    // Here the app's services cannot be bound; any other fault that stops the app from starting goes the same way.
+    [Fact]
+    public void A_play_that_cannot_start_is_reported_and_the_editor_runs_on()
+    {
+        var level = new LetterLevel { id = 1, lettersIdList = ["A"] };
+        TestPlay.OfLetters(_editor.Stage.Content.ReadLetterLevels(), null!, level, "en").Start(_editor.Stage);
+
+        _editor.Step();
+        _editor.Step();
+
+        Assert.Null(_editor.Host.Guest);
+        Assert.Same(_editor.Stage, Stage.Current);
+        Assert.Contains(_editor.Errors, error => error.StartsWith("The test play cannot start", StringComparison.Ordinal));
     }
 
     private static T InScene<T>(Stage app) where T : notnull =>

@@ -41,7 +41,7 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
             (Guest, var end) = (null, _endGuest!);
             guest.Quit();
             end(guest);
-            stage.Enter();
+            stage.TakeBackWindow();
         }
 
         if (Guest is null && _loan is { } loan)
