@@ -4,7 +4,9 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Playtesting;
+using Plumfeld.Tests.Tools.Windows;
 using Plumfeld.Tools.Letters.Editor;
+using Plumfeld.Tools.Windows;
 using SkiaSharp;
 using static Plumfeld.Tools.Letters.Editor.CanvasPathDrawer;
 
@@ -209,6 +211,82 @@ public sealed class LetterEditorTests : IDisposable
 
         Assert.Equal(0, changed);
         Assert.All(files, file => Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file)));
+    }
+
+    [Fact]
+    public void Edits_made_while_a_save_runs_stay_and_stay_unsaved_while_the_others_are_saved()
+    {
+        var (editor, drawer) = Editor();
+        editor.OnLanguageSelected(1);
+        var ru = editor.SelectedLetter!;
+        DrawLine(drawer, -40);
+        editor.OnLanguageSelected(0);
+        var en = editor.SelectedLetter!;
+
+        var saving = editor.SaveData(_stage.Stage.Workers);
+        editor.OnBrushSizeChanged(3);
+        DrawLine(drawer, -60);
+        var drawn = en.paintStages[0].points.ToList();
+        _stage.Finish(saving);
+
+        Assert.All(ru.paintStages[0].points, dot => Assert.Equal(0, dot.Y));
+        Assert.Equal((-40f, 3f), (ru.offsetY, en.brushSize));
+        Assert.Equal(drawn, en.paintStages[0].points);
+        Assert.True(editor.Document.HasUnsavedEdits);
+        Assert.DoesNotContain(File.ReadAllLines(editor.Document.PathsFile), row => row.StartsWith("A,", StringComparison.Ordinal));
+
+        _stage.Finish(editor.SaveData(_stage.Stage.Workers));
+        Assert.False(editor.Document.HasUnsavedEdits);
+        Assert.Contains(File.ReadAllLines(editor.Document.PathsFile), row => row.StartsWith("A,", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_begins_once_the_one_before_has_ended_and_takes_what_was_edited_meanwhile()
+    {
+        var (editor, _) = Editor();
+        var first = editor.SaveData(_stage.Stage.Workers);
+        var second = editor.SaveData(_stage.Stage.Workers);
+        editor.OnBrushSizeChanged(3);
+
+        _stage.Step();
+        Assert.True(editor.Document.IsSaving);
+        _stage.Finish(second);
+
+        Assert.True(first.IsCompletedSuccessfully);
+        Assert.False(editor.Document.IsSaving);
+        Assert.False(editor.Document.HasUnsavedEdits);
+        Assert.EndsWith(",3,,", File.ReadAllLines(editor.Document.PathsFile)[1]);
+    }
+
+    [Fact]
+    public void While_the_editor_saves_its_Save_button_rests_and_saving_on_closing_saves_the_rest_after_it()
+    {
+        var view = _stage.Show(new LetterEditorView(LetterDocument.Open(_folder.Path), new LevelsData()));
+        var button = (ToolButton)_stage.Require("Save");
+        CloseGuard.Install(_stage.Stage, view);
+        view.Controller.OnBrushSizeChanged(3);
+
+        var saving = view.Save();
+        Assert.False(button.IsEnabled);
+        view.Controller.OnOffsetChanged(20);
+        Assert.False(_stage.Stage.RequestClose());
+        _stage.Stage.Keyboard.ReportCommand('s');
+        for (var frame = 0; !_stage.Stage.IsClosed; frame++)
+        {
+            Assert.True(frame < 600, "The window never closes.");
+            _stage.Step();
+        }
+
+        Assert.True(saving.IsCompleted && _stage.Finish(saving) && button.IsEnabled);
+        Assert.False(view.HasUnsavedEdits);
+        Assert.EndsWith(",3,20,", File.ReadAllLines(view.Controller.Document.PathsFile)[1]);
+    }
+
+    private static void DrawLine(CanvasPathDrawer drawer, float y)
+    {
+        drawer.SetDrawMode(DrawMode.Line);
+        drawer.Press(new(-100, y));
+        drawer.Release(new(100, y));
     }
 
     private (LetterEditorUI Editor, CanvasPathDrawer Drawer) Editor(LevelsData? levels = null)

@@ -24,7 +24,7 @@ public sealed class HiddenEditor : Node, IEditor
 
     public bool HasUnsavedEdits => Controller.IsChanged;
 
-    public bool Save() => Controller.Save();
+    public Task<bool> Save() => Task.FromResult(Controller.Save());
 
     // The game plays in this window until its own is closed, with the levels as edited, saved or not.
     private void Play(HiddenLevelsData levels)

@@ -11,6 +11,7 @@ public sealed class CloseGuard
     private readonly Stage _stage;
     private readonly IEditor _editor;
     private SaveQuestion? _question;
+    private bool _isSavingToClose;
 
     private CloseGuard(Stage stage, IEditor editor) => (_stage, _editor) = (stage, editor);
 
@@ -32,7 +33,8 @@ public sealed class CloseGuard
             return true;
         }
 
-        if (_question is null)
+        // The window closes once the save that the author chose has ended; it asks again only if that one failed.
+        if (_question is null && !_isSavingToClose)
         {
             _question = new SaveQuestion();
             _question.Answered += Answer;
@@ -46,10 +48,21 @@ public sealed class CloseGuard
     {
         _question?.Destroy();
         _question = null;
-        if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && _editor.Save()))
+        _isSavingToClose = answer == SaveAnswer.Save;
+        _stage.Run(async () =>
         {
-            _stage.Close();
-        }
+            try
+            {
+                if (answer == SaveAnswer.Discard || (answer == SaveAnswer.Save && await _editor.Save()))
+                {
+                    _stage.Close();
+                }
+            }
+            finally
+            {
+                _isSavingToClose = false;
+            }
+        });
     }
 
     private void OnCommand(char letter)
@@ -65,7 +78,7 @@ public sealed class CloseGuard
         }
         else
         {
-            _editor.Save();
+            _stage.Run(_editor.Save);
         }
     }
 }

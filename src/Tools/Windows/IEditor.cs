@@ -5,6 +5,9 @@ public interface IEditor
 {
     bool HasUnsavedEdits { get; }
 
-    /// <summary>Writes the edits, and answers whether they were kept; one that fails says why on the screen.</summary>
-    bool Save();
+    /// <summary>
+    /// Writes the edits, after any save still running, and answers once they are written whether they were kept; one
+    /// that fails says why on the screen.
+    /// </summary>
+    Task<bool> Save();
 }

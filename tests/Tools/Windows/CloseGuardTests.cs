@@ -60,6 +60,24 @@ public sealed class CloseGuardTests : IDisposable
         Assert.Equal((2, true), (_editor.SavesTried, _test.Stage.IsClosed));
     }
 
+    [Fact]
+    public void While_the_save_chosen_on_closing_runs_closing_again_waits_for_it_rather_than_asking()
+    {
+        (_editor.HasUnsavedEdits, _editor.Running) = (true, new TaskCompletionSource<bool>());
+        _test.Stage.RequestClose();
+        _test.Step();
+        _test.Click("Save");
+        _editor.HasUnsavedEdits = true;
+
+        Assert.False(_test.Stage.RequestClose());
+        _test.Step();
+        Assert.Equal((false, false), (_guard.IsAsking, _test.Stage.IsClosed));
+
+        _editor.Running.SetResult(true);
+        _test.Step();
+        Assert.True(_test.Stage.IsClosed);
+    }
+
     private sealed class Editor : Node, IEditor
     {
         public Editor() => this.Fill();
@@ -70,11 +88,14 @@ public sealed class CloseGuardTests : IDisposable
 
         public int SavesTried { get; private set; }
 
-        public bool Save()
+        /// <summary>A save that ends only when the test says so.</summary>
+        public TaskCompletionSource<bool>? Running { get; set; }
+
+        public Task<bool> Save()
         {
             SavesTried++;
             HasUnsavedEdits &= !Succeeds;
-            return Succeeds;
+            return Running?.Task ?? Task.FromResult(Succeeds);
         }
     }
 }

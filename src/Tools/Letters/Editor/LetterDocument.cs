@@ -15,13 +15,19 @@ public sealed class LetterDocument
     private const float Centred = 0.51f;
 
     private readonly List<Glyph> _written;
-    private string _saved;
+
+    // Each letter's row in the worksheet of changes as it was last written or read.
+    private readonly Dictionary<LetterData, string> _saved = [];
+    private Task _saving = Task.CompletedTask;
 
     private LetterDocument(string content, List<Glyph> written, List<Glyph> changed)
     {
         (Content, _written, Letters) = (content, written, LetterRecords.Of(changed));
-        Remember(changed);
-        _saved = PathsSheet.Write(Rows());
+        Measured.UnionWith(Letters.letters.Where((_, index) => changed[index].Measured is not null));
+        foreach (var letter in Letters.letters)
+        {
+            _saved[letter] = Text(RowOf(letter));
+        }
     }
 
     public string Content { get; }
@@ -34,7 +40,9 @@ public sealed class LetterDocument
 
     public string PathsFile => Path.Combine(Content, LetterSheet.Folder, PathsSheet.Title + ".csv");
 
-    public bool HasUnsavedEdits => PathsSheet.Write(Rows()) != _saved;
+    public bool HasUnsavedEdits => !Letters.letters.All(IsSaved);
+
+    public bool IsSaving => !_saving.IsCompleted;
 
     /// <exception cref="ToolException">A worksheet has a mistake.</exception>
     public static LetterDocument Open(string content)
@@ -55,27 +63,28 @@ public sealed class LetterDocument
 
     public Glyph WrittenOf(LetterData letter) => _written[Letters.letters.IndexOf(letter)];
 
-    /// <summary>What the author changed, letter by letter; a letter that is as the worksheets make it has no row.</summary>
-    public IEnumerable<PathRow> Rows() => Letters.letters.Select(RowOf).Where(row => !row.ChangesNothing);
-
     /// <summary>
     /// Writes the worksheet of changes, then makes the data file and the pictures again, on a worker, and takes the
     /// records that they were made into. A file that would come out the same is not written, nor an empty worksheet
-    /// that was not there.
+    /// that was not there. A save begins once the one before it has ended, so that two never write the same files.
     /// </summary>
+    /// <param name="drawing">The letter whose stroke is being drawn when the save ends, if any.</param>
     /// <returns>How many files it changed.</returns>
     /// <exception cref="ToolException">A worksheet has a mistake.</exception>
-    public async Task<int> Save(Workers workers)
+    public Task<int> Save(Workers workers, Func<LetterData?> drawing)
     {
-        var (text, file, content) = (PathsSheet.Write(Rows()), PathsFile, Content);
-        return Take(text, await workers.Run(() => Make(content, file, text)));
+        var save = After(_saving, workers, drawing);
+        _saving = save;
+        return save;
     }
 
-    /// <summary>Saves as <see cref="Save(Workers)"/> does, but at once, for a window that closes when it is done.</summary>
-    public int SaveNow()
+    private async Task<int> After(Task before, Workers workers, Func<LetterData?> drawing)
     {
-        var text = PathsSheet.Write(Rows());
-        return Take(text, Make(Content, PathsFile, text));
+        // The save before reports its own mistake to whoever started it.
+        await before.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        var (rows, file, content) = (Letters.letters.Select(RowOf).ToList(), PathsFile, Content);
+        var made = await workers.Run(() => Make(content, file, PathsSheet.Write(rows)));
+        return Take(rows, made, drawing());
     }
 
     private static (List<Glyph> Glyphs, int Changed) Make(string content, string file, string text)
@@ -86,26 +95,40 @@ public sealed class LetterDocument
         return (made.Glyphs, changed + made.Changed);
     }
 
-    private int Take(string text, (List<Glyph> Glyphs, int Changed) saved)
+    // A letter edited while the save ran keeps its edits, and they stay unsaved; so does the one being drawn, whose
+    // stroke is drawn around the dots as they stand.
+    private int Take(List<PathRow> rows, (List<Glyph> Glyphs, int Changed) saved, LetterData? drawing)
     {
         var made = saved.Glyphs;
-        _saved = text;
-        foreach (var (letter, record) in Letters.letters.Zip(LetterRecords.Of(made).letters))
+        var records = LetterRecords.Of(made).letters;
+        for (var index = 0; index < Letters.letters.Count; index++)
         {
+            var (letter, record) = (Letters.letters[index], records[index]);
+            _saved[letter] = Text(rows[index]);
+            if (letter == drawing || !IsSaved(letter))
+            {
+                continue;
+            }
+
             letter.paintStages = record.paintStages;
             (letter.letterTextureSize, letter.brushSize, letter.offsetY) =
                 (record.letterTextureSize, record.brushSize, record.offsetY);
+            if (made[index].Measured is null)
+            {
+                Measured.Remove(letter);
+            }
+            else
+            {
+                Measured.Add(letter);
+            }
         }
 
-        Remember(made);
         return saved.Changed;
     }
 
-    private void Remember(List<Glyph> made)
-    {
-        Measured.Clear();
-        Measured.UnionWith(Letters.letters.Where((_, index) => made[index].Measured is not null));
-    }
+    private bool IsSaved(LetterData letter) => Text(RowOf(letter)) == _saved[letter];
+
+    private static string Text(PathRow row) => PathsSheet.Write([row]);
 
     private PathRow RowOf(LetterData letter)
     {

@@ -126,7 +126,10 @@ public sealed partial class LetterEditorUI
         _canvasPathDrawer.SetPath(letter.paintStages[index].points);
     }
 
-    /// <summary>Takes a stroke out, and goes on with the one before it or else the first, which the drawer then shows.</summary>
+    /// <summary>
+    /// Takes a stroke out, and goes on with the stroke numbered one under the chosen one, or else the first, which the
+    /// drawer then shows.
+    /// </summary>
     public void RemovePath(int index)
     {
         if (SelectedLetter is not { } letter || index < 0 || index >= letter.paintStages.Count)
@@ -167,20 +170,14 @@ public sealed partial class LetterEditorUI
         Restroke(letter);
     }
 
-    /// <summary>Makes the data file and the pictures from the worksheets and what the author changed.</summary>
+    /// <summary>
+    /// Makes the data file and the pictures from the worksheets and what the author changed, once any save before
+    /// it has ended. The author may go on editing meanwhile: what is edited before it ends stays, and stays unsaved.
+    /// </summary>
     /// <returns>How many files it changed.</returns>
     public async Task<int> SaveData(Workers workers)
     {
-        var changed = await _document.Save(workers);
-        ShowSaved();
-        return changed;
-    }
-
-    /// <summary>Saves at once, when the window is about to close.</summary>
-    /// <returns>How many files it changed.</returns>
-    public int SaveDataNow()
-    {
-        var changed = _document.SaveNow();
+        var changed = await _document.Save(workers, () => _canvasPathDrawer.IsDrawing ? SelectedLetter : null);
         ShowSaved();
         return changed;
     }
@@ -212,10 +209,11 @@ public sealed partial class LetterEditorUI
         return level;
     }
 
-    // Saving made the records afresh, with the dots moved to the middle of the picture made around them.
+    // Saving made the records afresh, with the dots moved to the middle of the picture made around them; a stroke
+    // being drawn is left to the author.
     private void ShowSaved()
     {
-        if (SelectedLetter is { } letter)
+        if (SelectedLetter is { } letter && !_canvasPathDrawer.IsDrawing)
         {
             var stroke = SelectedPathIndex;
             LoadLetter(SelectedLetterIndex);

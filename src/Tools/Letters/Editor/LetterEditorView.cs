@@ -37,6 +37,7 @@ public sealed class LetterEditorView : Node, IEditor
     private readonly Box _baseline = new(ToolLook.HoverLine) { IgnoresTaps = true };
     private readonly Box _capLine = new(ToolLook.Line) { IgnoresTaps = true };
     private readonly Box _pointer = new(SKColors.Transparent) { Name = "Pointer", IgnoresTaps = true };
+    private readonly ToolButton _save;
     private readonly CanvasPathDrawer _drawer;
     private readonly LetterEditorUI _ui;
     private bool _isFilling;
@@ -48,6 +49,7 @@ public sealed class LetterEditorView : Node, IEditor
         this.Fill();
         _drawer = new CanvasPathDrawer(_area) { MarkerColour = ToolLook.Accent }.Fill();
         _ui = new LetterEditorUI(document, _drawer, levels);
+        _save = new ToolButton("Save", () => Run(Save), isAccent: true);
 
         // The play traces the letters as they stand in the editor, saved or not.
         _ui.TestPlayRequested += (level, letter) =>
@@ -79,18 +81,27 @@ public sealed class LetterEditorView : Node, IEditor
 
     public bool HasUnsavedEdits => _ui.Document.HasUnsavedEdits;
 
-    /// <summary>Saves at once: the window closes as soon as it answers.</summary>
-    public bool Save()
+    /// <summary>
+    /// Saves on a worker, after any save still running. The Save button rests until the last has ended; Ctrl+S and
+    /// closing save again after them.
+    /// </summary>
+    public async Task<bool> Save()
     {
+        _save.IsEnabled = false;
+        Status.Show("Saving…");
         try
         {
-            Status.Show(Saved(_ui.SaveDataNow()));
+            Status.Show(Saved(await _ui.SaveData(Stage.Workers)));
             return true;
         }
         catch (ToolException error)
         {
             Status.ShowError(error.Message);
             return false;
+        }
+        finally
+        {
+            _save.IsEnabled = !_ui.Document.IsSaving;
         }
     }
 
@@ -113,7 +124,7 @@ public sealed class LetterEditorView : Node, IEditor
         }));
         toolbar.Add(new ToolButton("Measure", () => Guarded(Measure)));
         toolbar.Add(new ToolButton("Test", () => _ui.PlayTestLetter()));
-        toolbar.Add(new ToolButton("Save", () => Guarded(SaveInBackground), isAccent: true));
+        toolbar.Add(_save);
     }
 
     private void BuildSide()
@@ -192,12 +203,6 @@ public sealed class LetterEditorView : Node, IEditor
 
     private static string Saved(int changed) =>
         $"Saved the author's changes, the letters' data and their pictures: {MakeLettersCommand.Files(changed)} changed";
-
-    private async Task SaveInBackground()
-    {
-        Status.Show("Saving…");
-        Status.Show(Saved(await _ui.SaveData(Stage.Workers)));
-    }
 
     private async Task Measure()
     {
