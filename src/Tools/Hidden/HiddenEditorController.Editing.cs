@@ -1,6 +1,7 @@
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Games.Hidden;
 
 namespace Plumfeld.Tools.Hidden;
 
@@ -33,7 +34,7 @@ public sealed partial class HiddenEditorController
             return;
         }
 
-        var soundId = SoundIdOf(record, CurrentGameType, SoundLanguage);
+        var soundId = HiddenGameSceneController.SpokenIdOf(record, CurrentGameType, SoundLanguage);
         Log.Info($"The hidden-objects editor plays {soundId}.");
         if (await art.Sound(soundId) is not { } clip)
         {
@@ -49,13 +50,6 @@ public sealed partial class HiddenEditorController
     });
 
     private void OnSoundTap(string id) => _ = PlayItemSound(id);
-
-    public static string SoundIdOf(HiddenObjectData record, HiddenGameType gameType, string language) => gameType switch
-    {
-        HiddenGameType.Numbers => record.GetNumberSoundId(language),
-        HiddenGameType.Letters => record.GetLetterSoundId(language),
-        _ => record.GetImageSoundId(language),
-    };
 
     /// <summary>Takes every thing of the shown layout off the field, back to the centre at scale 1.</summary>
     public void OnClearTap()
@@ -134,7 +128,7 @@ public sealed partial class HiddenEditorController
         {
             foreach (var level in LevelsData.LevelsOf(gameType))
             {
-                if (await art.Atlas(LevelAtlas.IdOf(level, gameType)) is { } atlas)
+                if (await art.Atlas(HiddenGameSceneController.AtlasIdOf(level, gameType)) is { } atlas)
                 {
                     removed += new LevelAtlas(atlas).Prune(level);
                 }

@@ -1,6 +1,7 @@
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Games.Hidden;
 
 namespace Plumfeld.Tools.Hidden;
 
@@ -55,7 +56,6 @@ public sealed partial class HiddenEditorController(
     public IReadOnlyList<HiddenObjectGridView> Tiles => _tiles;
 
     public IReadOnlyList<HiddenObjectFieldView> Placed => _placed;
-
 
     /// <summary>Binds the screen's controls and shows the first level of numbers.</summary>
     public Task Start()
@@ -142,7 +142,7 @@ public sealed partial class HiddenEditorController(
     public async Task<bool> ReloadHiddenObjectsList()
     {
         var (level, choice) = (Level!, _levelChoice);
-        var id = LevelAtlas.IdOf(level, CurrentGameType);
+        var id = HiddenGameSceneController.AtlasIdOf(level, CurrentGameType);
         var atlas = await art.Atlas(id);
         if (choice != _levelChoice)
         {

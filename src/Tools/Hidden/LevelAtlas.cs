@@ -28,10 +28,6 @@ public sealed class LevelAtlas
     /// <summary>In the order of the palette.</summary>
     public IEnumerable<AtlasThing> Palette => Things.OrderBy(thing => thing.Name, PaletteOrder.Instance);
 
-    /// <summary>The atlas id that the game loads for a level of a type.</summary>
-    public static string IdOf(LevelData level, HiddenGameType gameType) =>
-        gameType.ToString().ToLowerInvariant() + "_" + level.SpriteAtlasId.ToLowerInvariant();
-
     public static string NameOf(Sprite sprite) => sprite.Name.Replace(Clone, "", StringComparison.Ordinal);
 
     public AtlasThing? Find(string name) => Things.FirstOrDefault(thing => thing.Name == name);
