@@ -10,6 +10,7 @@ public sealed partial class Pointers
     private readonly Queue<(Vector2 Pixel, Vector2 Notches)> _wheelTurns = new();
     private readonly Queue<Vector2> _secondaryClicks = new();
     private Vector2? _mousePixel;
+    private (Node? Node, bool IsKnown) _hovered;
     private readonly List<Touch> _touches = [];
 
     internal Pointers(Stage stage) => _stage = stage;
@@ -32,12 +33,26 @@ public sealed partial class Pointers
     }
 
     /// <summary>The node that the mouse would tap, with a button down or not; none while the mouse is away.</summary>
-    public Node? Hovered { get; private set; }
+    /// <remarks>Found when first asked for in a frame, so that an app that never asks pays for no search.</remarks>
+    public Node? Hovered
+    {
+        get
+        {
+            if (!_hovered.IsKnown)
+            {
+                var canvas = _stage.Canvas;
+                var over = _mousePixel is { } mouse && !IsLocked ? canvas.NodeAt(canvas.FromPixels(mouse)) : null;
+                _hovered = (over, true);
+            }
+
+            return _hovered.Node;
+        }
+    }
 
     public void Report(long id, TouchPhase phase, Vector2 pixel) => _reports.Enqueue((id, phase, pixel));
 
     /// <summary>Says where the mouse is, or that it has left the window.</summary>
-    public void ReportHover(Vector2? pixel) => _mousePixel = pixel;
+    public void ReportHover(Vector2? pixel) => (_mousePixel, _hovered) = (pixel, default);
 
     public void ReportSecondaryClick(Vector2 pixel) => _secondaryClicks.Enqueue(pixel);
 
@@ -70,7 +85,7 @@ public sealed partial class Pointers
             ClickSecondary(_stage.Canvas.FromPixels(click));
         }
 
-        Hovered = _mousePixel is { } mouse && !IsLocked ? _stage.Canvas.NodeAt(_stage.Canvas.FromPixels(mouse)) : null;
+        _hovered = default;
     }
 
     // Whoever reads the touches once a frame must see each begin and each end, however quick the tap.
