@@ -37,8 +37,6 @@ public sealed partial class LobbySceneView
 
     public IReadOnlyList<BookCoverView> SearchResults => _searchFieldBooks;
 
-    public bool IsSearchShown => _searchScreen.Active;
-
     public string SearchText => _searchInputField.Text;
 
     /// <summary>Shows the stories found in place of the tabs; no text closes the search.</summary>
