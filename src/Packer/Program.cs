@@ -10,8 +10,9 @@ if (args is not [var content, var output])
 {
     Console.Error.WriteLine("Usage: Plumfeld.Packer CONTENT OUTPUT");
     Console.Error.WriteLine($"Packs the sources in CONTENT into OUTPUT/{ContentPacker.PackedFolderName}.");
-    Console.Error.WriteLine("   or: Plumfeld.Packer notices NUGET-FOLDER PACKAGE-LIST LICENCE-TEXTS CONTENT OUTPUT-FILE");
-    Console.Error.WriteLine("Writes the notices of the packages listed, a line of ID VERSION each, and of CONTENT's npm packages.");
+    Console.Error.WriteLine("   or: Plumfeld.Packer notices NUGET-FOLDER PACKAGE-LIST LICENCE-TEXTS CONTENT FILE");
+    Console.Error.WriteLine("Writes to FILE the notices of the packages listed, an ID and a VERSION a line,");
+    Console.Error.WriteLine("and of the npm packages that CONTENT depends on.");
     return 2;
 }
 

@@ -56,7 +56,9 @@ public sealed class ThirdPartyNoticesTests : IDisposable
         $"nuget/{id.ToLowerInvariant()}/1.0.0/{id.ToLowerInvariant()}.nuspec",
         $"""
         <package xmlns="http://schemas.microsoft.com/packaging/2013/05/nuspec.xsd">
-          <metadata><id>{id}</id><license type="expression">{licence}</license><copyright>{copyright}</copyright></metadata>
+          <metadata>
+            <id>{id}</id><license type="expression">{licence}</license><copyright>{copyright}</copyright>
+          </metadata>
         </package>
         """);
 

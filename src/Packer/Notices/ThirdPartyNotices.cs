@@ -31,7 +31,9 @@ public sealed class ThirdPartyNotices(string licenceTexts)
         string Field(string name) => elements.FirstOrDefault(element => element.Name.LocalName == name)?.Value.Trim()
             ?? "";
         var licence = elements.FirstOrDefault(element => element.Name.LocalName == "license");
-        var licenceFile = licence?.Attribute("type")?.Value == "file" ? Path.Combine(folder, licence.Value.Trim()) : null;
+        var licenceFile = licence?.Attribute("type")?.Value == "file"
+            ? Path.Combine(folder, licence.Value.Trim())
+            : null;
         var expression = licenceFile is null ? licence?.Value.Trim() ?? "" : "";
         _works.Add(new Work(id, version, "NuGet", licenceFile is null ? expression : "its own licence",
             Field("copyright"), Field("projectUrl"), TextsOf(folder, id, expression, licenceFile)));
@@ -130,7 +132,9 @@ public sealed class ThirdPartyNotices(string licenceTexts)
     }
 
     private static string Text(JsonElement element, string name) =>
-        element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()!
+            : "";
 
     private static string Normalised(string text) => text.ReplaceLineEndings("\n").Trim('\n', ' ', '\uFEFF');
 
