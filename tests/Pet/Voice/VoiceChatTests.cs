@@ -101,7 +101,7 @@ public sealed class VoiceChatTests
         room.Hold(1);
         room.UntilAnswered(1);
 
-        Assert.Equal(heard, VoiceScreenTests.Language(room.Service.To(FakeVoiceService.Transcriptions).Single()));
+        Assert.Equal(heard, room.Service.To(FakeVoiceService.Transcriptions).Single().Language);
         Assert.Equal(persona + "\nHello puppy!", Messages(room.Service.To(FakeVoiceService.Completions).Single())[0].Item2);
     }
 
@@ -212,7 +212,7 @@ public sealed class VoiceChatTests
         room.Hold(1);
         room.UntilAnswered(2);
 
-        Assert.Equal("", VoiceScreenTests.Input(room.Service.To(FakeVoiceService.Speech).First()));
+        Assert.Equal("", room.Service.To(FakeVoiceService.Speech).First().Input);
         var second = Messages(room.Service.To(FakeVoiceService.Completions).Last());
         Assert.Equal(["user", "user"], second.Select(message => message.Item1));
     }

@@ -3,8 +3,9 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
+using Plumfeld.Pet.Voice;
 
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 /// <summary>The whole voice chat on one screen, for grown-ups who try it out: it shows what was heard and answered.</summary>
 /// <remarks>
