@@ -53,8 +53,6 @@ public sealed partial class AiCharacterController : Node
 
     public Conversation Conversation => _conversation;
 
-    public TTSManager TtsManager => _ttsManager;
-
     /// <summary>The language that the recordings are heard in: "en" or "ru".</summary>
     public string Language => _lang;
 

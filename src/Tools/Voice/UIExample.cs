@@ -40,8 +40,6 @@ public sealed partial class UIExample : Node
         this.Named("SpeechExample").Fill().With(Layout());
     }
 
-    public TTSManager TtsManager => _ttsManager;
-
     /// <summary>Says the typed text with the chosen settings, and shakes the picture unless it shakes already.</summary>
     /// <remarks>
     /// The speed goes as its label shows it, not with the slider's rounding errors. The answer plays when it comes,
