@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine.Audio;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
 using Plumfeld.Core.Audio;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Pet.Room;

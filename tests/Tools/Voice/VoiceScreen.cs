@@ -1,6 +1,6 @@
 using Plumfeld.Core.Storage;
 using Plumfeld.Core.Widgets;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Pet.Voice;
