@@ -1,7 +1,7 @@
 using Plumfeld.Core.Popups.Info;
 using Plumfeld.Core.Progress;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Engine.Input;
+using Plumfeld.Headless;
 using SkiaSharp;
 
 namespace Plumfeld.Playtesting.Commands;
