@@ -1,3 +1,4 @@
+using Plumfeld.Core.Content;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
@@ -28,7 +29,8 @@ public sealed partial class HiddenGameSceneController
     };
 
     /// <summary>The clips that the game holds decoded: its own sounds, and what this level and the next will say.</summary>
-    public HeldClips Clips { get; } = new();
+    public HeldClips Clips { get; } =
+        new(stage.Journal, id => AddressablesManager.GetResourceHelper<AudioClip>(id, ignoreCase: true));
 
     public void PlayObjectTapSound(HiddenObjectGameFieldView hiddenObjectView)
     {
