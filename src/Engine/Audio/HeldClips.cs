@@ -6,7 +6,7 @@ namespace Plumfeld.Engine.Audio;
 
 /// <summary>
 /// Clips decoded ahead and kept by id, so that a sound is heard in the frame it is asked for rather than once its clip
-/// has been decoded. A clip that cannot be had is silence, and is warned of once while it is held.
+/// has been decoded. A clip that cannot be had is silence, and is reported once while it is held.
 /// </summary>
 public sealed class HeldClips(Journal journal, Func<string, Task<AudioClip?>> load)
 {
@@ -32,7 +32,7 @@ public sealed class HeldClips(Journal journal, Func<string, Task<AudioClip?>> lo
         }
         catch (ContentException exception)
         {
-            journal.Write(LogLevel.Warning, $"The sound {id} could not be loaded: {exception.Message}");
+            journal.Write(LogLevel.Error, $"sound not found: {id}", exception);
             return null;
         }
     }
