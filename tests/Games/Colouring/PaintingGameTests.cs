@@ -12,6 +12,7 @@ using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Shared;
 using Plumfeld.Lobby.Shelves;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -277,8 +278,8 @@ public sealed class PaintingGameTests
         using var test = new TestStage();
         var clips = LanguageManager.Codes.SelectMany(code => PaintingGameSceneController.OpeningSounds
             .Select(opening => opening + code)
-            .Concat(Enumerable.Range(1, PaintingGameSceneController.CongratulationCount)
-                .Select(number => PaintingGameSceneController.CongratulationId(number, code))));
+            .Concat(Enumerable.Range(1, Congratulations.Count)
+                .Select(number => Congratulations.Id(number, code))));
 
         var missing = clips.Where(clip => !test.Finish(test.Stage.Content.Has(clip.ToLowerInvariant()))).ToList();
         Assert.Equal([], missing);
