@@ -10,7 +10,7 @@ return CommandLine.Invoke(
     new RootCommand("Plays Plumfeld without a window.")
     {
         PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand(),
-        KillCommand(), EarnCommand(),
+        FirstRunCommand(), KillCommand(), EarnCommand(),
     },
     args);
 
@@ -123,6 +123,14 @@ static Command DrawingsCommand()
     var command = new Command("drawings", "Saves packed pictures as PNG files, and a sheet of them.") { folder, ids, width };
     command.SetAction(given => Judge(() => Console.WriteLine(string.Join(' ', Drawings.Save(
         given.GetRequiredValue(folder), given.GetRequiredValue(ids), given.GetValue(width))))));
+    return command;
+}
+
+static Command FirstRunCommand()
+{
+    var command = new Command("first-run", "Plays a fresh install by taps, from the consent to a book and a game.");
+    command.SetAction(_ => Judge(() =>
+        Console.WriteLine($"Passed through: {string.Join(", ", FirstRun.Play(new PlaytestOptions()))}")));
     return command;
 }
 
