@@ -182,6 +182,19 @@ public sealed partial class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_written_leaves_no_draft_to_take_up_the_room_the_save_needs()
+    {
+        Play(save: 1);
+        File.Delete(_folder.Data[SaveStore.BackupName]);
+        Directory.CreateDirectory(_folder.Data[SaveStore.BackupName]);
+
+        Assert.Equal(1, Play(save: 2));
+        Assert.Equal(2, Play());
+        Assert.Empty(Directory.GetFiles(_folder.Data.Path, "*.new"));
+        AssertPlainErrors(2);
+    }
+
+    [Fact]
     public void Preferences_reach_the_file_beside_the_caller_in_the_order_set_and_a_refused_one_catches_up()
     {
         using (var store = _folder.Open())
