@@ -7,7 +7,11 @@ using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Commands;
 
 return CommandLine.Invoke(
-    new RootCommand("Plays Plumfeld without a window.") { PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand() },
+    new RootCommand("Plays Plumfeld without a window.")
+    {
+        PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand(),
+        FirstRunCommand(), KillCommand(), EarnCommand(),
+    },
     args);
 
 static Command PlayCommand()
@@ -119,6 +123,38 @@ static Command DrawingsCommand()
     var command = new Command("drawings", "Saves packed pictures as PNG files, and a sheet of them.") { folder, ids, width };
     command.SetAction(given => Judge(() => Console.WriteLine(string.Join(' ', Drawings.Save(
         given.GetRequiredValue(folder), given.GetRequiredValue(ids), given.GetValue(width))))));
+    return command;
+}
+
+static Command FirstRunCommand()
+{
+    var command = new Command("first-run", "Plays a fresh install by taps, from the consent to a book and a game.");
+    command.SetAction(_ => Judge(() =>
+        Console.WriteLine($"Passed through: {string.Join(", ", FirstRun.Play(new PlaytestOptions()))}")));
+    return command;
+}
+
+static Command KillCommand()
+{
+    var seed = SeedOption();
+    var rounds = new Option<int>("--rounds") { HelpName = "N", DefaultValueFactory = _ => 200 };
+    var command = new Command("kill", "Kills the app again and again while it saves, and checks its save each time.")
+    {
+        rounds, seed,
+    };
+    command.SetAction(given => Judge(() => Kills.Run(given.GetValue(rounds), given.GetValue(seed), Console.Out)));
+    return command;
+}
+
+static Command EarnCommand()
+{
+    var folder = new Argument<string>("DIR");
+    var seed = SeedOption();
+    var command = new Command("earn", "Earns and spends coins in the pet room, saying each count as it is saved.")
+    {
+        folder, seed,
+    };
+    command.SetAction(given => Judge(() => Kills.Earn(given.GetRequiredValue(folder), given.GetValue(seed), Console.Out)));
     return command;
 }
 
