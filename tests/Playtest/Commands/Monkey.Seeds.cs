@@ -34,7 +34,8 @@ public sealed partial class Monkey
                 places.ToList().ForEach(place => reached[place] = 0);
                 scenes.ToList().ForEach(scene => left[scene] = 0);
                 line = $"seed {seed}: {minutes:0.#} minutes in {clock.Elapsed.TotalSeconds:0} s, "
-                    + $"reached {places.Count} of {Places.Count}";
+                    + $"reached {places.Count} of {Places.Count}"
+                    + (places.Count < Places.Count ? $", not {string.Join(", ", Places.Except(places))}" : "");
             }
             catch (Exception failure)
             {

@@ -20,7 +20,7 @@ public sealed partial class Monkey
     ];
 
     /// <summary>Plays from each start in turn, for a share of the given simulated time each.</summary>
-    /// <param name="settingsFile">The settings for every start but the first, which keeps the computer's camera.</param>
+    /// <param name="settingsFile">The settings for every other start; the rest keep the computer's camera, which has none.</param>
     /// <returns>The scenes and places reached, and the scenes that the child left for another.</returns>
     /// <exception cref="PlaytestException">The app failed; the message names the start.</exception>
     public static (SortedSet<string> Reached, SortedSet<string> Left) Run(int seed, double minutes, string settingsFile)
@@ -35,7 +35,7 @@ public sealed partial class Monkey
                 Window = Windows[(seed + start) % Windows.Length],
                 SystemLanguage = LanguageManager.Codes[(seed + start) % LanguageManager.Codes.Count],
                 DebugPanel = (seed + start) % 3 == 0,
-                SettingsFile = start == 0 ? null : settingsFile,
+                SettingsFile = (seed + start) % 2 == 0 ? null : settingsFile,
             };
 
             try

@@ -15,6 +15,7 @@ public sealed partial class Monkey
     private const int FramesBetweenLooks = 10;
     private const float LongestHoldSeconds = 3;
     private const int MostTapsInARow = 12;
+    private const float ShortestPauseInARow = 0.5f;
     private const float LongestPauseInARow = 1.5f;
 
     /// <summary>A phone, a tablet, a wide monitor, an old monitor and a laptop.</summary>
@@ -43,7 +44,7 @@ public sealed partial class Monkey
             (15, () => TapWithTwoFingers(SomeControl(), SomeControl())),
             (40, () => app.Drag(SomeControl(), Anywhere(), Anywhere())),
             (15, () => Hold(SomeControl())),
-            (15, () => Hammer(SomeControl())),
+            (25, () => Hammer(SomeControl())),
             (10, () => app.Wheel(Anywhere(), _random.Next(-5, 6))),
             (10, () => app.Stage.Keyboard.ReportText("Ёж 狗")),
             (5, () => app.Stage.Keyboard.ReportKey(Pick(Enum.GetValues<EditKey>()))),
@@ -52,9 +53,10 @@ public sealed partial class Monkey
             (10, () => app.Get<TutorialInfoPopupController>().ShowPopup(Pick(Enum.GetValues<TutorialInfoType>()))),
             (5, () => app.Away(TimeSpan.FromMinutes(Math.Pow(3000, _random.NextDouble())))),
             (3, () => app.Host.Clock.UtcNow += TimeSpan.FromHours(_random.Next(-48, 49))),
+            (1, () => app.Host.Clock.UtcNow += TimeSpan.FromDays(_random.Next(-800, 801))),
             (3, () => app.Host.IsNetworkAvailable = !app.Host.IsNetworkAvailable),
-            (2, () => app.Host.Display.Size = Pick(Windows)),
-            (1, () => Restarting(app.Restart)),
+            (4, () => app.Host.Display.Size = Pick(Windows)),
+            (1, () => Restarting(QuitAndStartAgain)),
             (1, () => Restarting(PullThePlug)),
         ];
         _moves = [.. moves.SelectMany(move => Enumerable.Repeat(move.Move, move.Weight))];
@@ -175,7 +177,7 @@ public sealed partial class Monkey
         for (var taps = _random.Next(2, MostTapsInARow + 1); taps > 0; taps--)
         {
             _app.Tap(point);
-            _app.Wait(_random.NextSingle() * LongestPauseInARow);
+            _app.Wait(ShortestPauseInARow + (_random.NextSingle() * (LongestPauseInARow - ShortestPauseInARow)));
         }
     }
 
@@ -184,6 +186,20 @@ public sealed partial class Monkey
         _isRestarting = true;
         restart();
         _isRestarting = false;
+    }
+
+    // Closing the window saves: the coins that the child had are there at the next start.
+    private void QuitAndStartAgain()
+    {
+        var coins = _app.Get<ProgressManager>().GetCoinsCount();
+        _app.Restart();
+        var progress = _app.Get<ProgressManager>();
+        _app.Until(() => progress.IsInitialized, "the saved progress");
+        if (progress.GetCoinsCount() != coins)
+        {
+            throw new PlaytestException(
+                $"After {Seconds:0} seconds, the app closed with {coins} coins and started with {progress.GetCoinsCount()}.");
+        }
     }
 
     private void PullThePlug()
