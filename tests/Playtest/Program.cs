@@ -91,16 +91,23 @@ static Command MonkeyCommand()
     minutes.DefaultValueFactory = _ => 5;
     var together = new Option<int>("--together") { HelpName = "N", Description = "Seeds played at once." };
     together.DefaultValueFactory = _ => 1;
+    var scenesOnly = new Option<bool>("--scenes-only")
+    {
+        Description = "Asks only that every scene be reached, not every place within them.",
+    };
 
     var command = new Command(
         "monkey", "Plays at random from several saves, and fails unless the seeds between them go everywhere.")
     {
-        seeds, minutes, together,
+        seeds, minutes, together, scenesOnly,
     };
     command.SetAction(given =>
-        Monkey.RunSeeds(given.GetRequiredValue(seeds), given.GetValue(minutes), given.GetValue(together), Console.Out)
-            ? 0
-            : 1);
+        Monkey.RunSeeds(
+            given.GetRequiredValue(seeds),
+            given.GetValue(minutes),
+            given.GetValue(together),
+            Console.Out,
+            given.GetValue(scenesOnly)) ? 0 : 1);
     return command;
 }
 

@@ -15,8 +15,10 @@ public sealed partial class Monkey
     /// Plays each seed and prints a line for each as it ends, then the places that no seed reached and the scenes
     /// that no child could leave.
     /// </summary>
+    /// <param name="scenesOnly">Asks only that every scene be reached, not every place within them: for a short run.</param>
     /// <returns>Whether every seed played without a failure and all of them together went everywhere.</returns>
-    public static bool RunSeeds(IReadOnlyList<int> seeds, double minutes, int together, TextWriter output)
+    public static bool RunSeeds(
+        IReadOnlyList<int> seeds, double minutes, int together, TextWriter output, bool scenesOnly = false)
     {
         using var folder = new TempFolder();
         WriteSettings(folder);
@@ -50,9 +52,11 @@ public sealed partial class Monkey
             }
         });
 
-        var missed = Places.Where(place => !reached.ContainsKey(place)).ToList();
+        var missed = Places.Where(place => !reached.ContainsKey(place) && (IsScene(place) || !scenesOnly)).ToList();
         var stuck = reached.Keys.Where(Places.Contains).Where(place => IsScene(place) && !left.ContainsKey(place)).Order().ToList();
-        output.WriteLine(missed.Count == 0 ? "Reached every place." : $"Never reached: {string.Join(", ", missed)}");
+        output.WriteLine(missed.Count > 0 ? $"Never reached: {string.Join(", ", missed)}"
+            : scenesOnly ? "Reached every scene."
+            : "Reached every place.");
         if (stuck.Count > 0)
         {
             output.WriteLine($"Never left but by a new start: {string.Join(", ", stuck)}");

@@ -68,6 +68,8 @@ public sealed partial class Monkey
     public static void Play(Playtest app, int seed, double minutes, SortedSet<string> reached, SortedSet<string>? left = null)
     {
         var monkey = new Monkey(app, seed, reached, left ?? []);
+        monkey.NoteTheScene();
+        monkey.LookAround();
         while (monkey.Seconds < minutes * 60)
         {
             monkey.Pick(monkey._moves)();
