@@ -58,7 +58,8 @@ public sealed partial class Monkey
             shown.Add(Listening);
         }
 
-        if (stage.Scenes.Loaded[^1].Name == SceneNames.PoemScene && _app.InScene<StorySceneController>().SlideshowEnabled)
+        var isReading = stage.Scenes.Loaded[^1].Name == SceneNames.PoemScene;
+        if (isReading && _app.InScene<StorySceneController>().SlideshowEnabled)
         {
             shown.Add(Slideshow);
         }

@@ -15,7 +15,7 @@ public sealed partial class Monkey
     /// Plays each seed and prints a line for each as it ends, then the places that no seed reached and the scenes
     /// that no child could leave.
     /// </summary>
-    /// <param name="scenesOnly">Asks only that every scene be reached, not every place within them: for a short run.</param>
+    /// <param name="scenesOnly">Asks only that every scene be reached, not each place in them: for short runs.</param>
     /// <returns>Whether every seed played without a failure and all of them together went everywhere.</returns>
     public static bool RunSeeds(
         IReadOnlyList<int> seeds, double minutes, int together, TextWriter output, bool scenesOnly = false)
@@ -42,8 +42,10 @@ public sealed partial class Monkey
             catch (Exception failure)
             {
                 Interlocked.Increment(ref failures);
-                line = $"seed {seed} failed after {clock.Elapsed.TotalSeconds:0} s: {failure.Message}"
-                    + (failure is PlaytestException { InnerException: null } ? "" : $"\n{failure.InnerException ?? failure}");
+                var cause = failure is PlaytestException { InnerException: null }
+                    ? ""
+                    : $"\n{failure.InnerException ?? failure}";
+                line = $"seed {seed} failed after {clock.Elapsed.TotalSeconds:0} s: {failure.Message}{cause}";
             }
 
             lock (output)
@@ -53,7 +55,7 @@ public sealed partial class Monkey
         });
 
         var missed = Places.Where(place => !reached.ContainsKey(place) && (IsScene(place) || !scenesOnly)).ToList();
-        var stuck = reached.Keys.Where(Places.Contains).Where(place => IsScene(place) && !left.ContainsKey(place)).Order().ToList();
+        var stuck = reached.Keys.Where(place => IsScene(place) && !left.ContainsKey(place)).Order().ToList();
         output.WriteLine(missed.Count > 0 ? $"Never reached: {string.Join(", ", missed)}"
             : scenesOnly ? "Reached every scene."
             : "Reached every place.");

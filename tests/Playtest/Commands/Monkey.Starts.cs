@@ -20,7 +20,7 @@ public sealed partial class Monkey
     ];
 
     /// <summary>Plays from each start in turn, for a share of the given simulated time each.</summary>
-    /// <param name="settingsFile">The settings for every other start; the rest keep the computer's camera, which has none.</param>
+    /// <param name="settingsFile">For every other start; the rest keep the computer's camera, which has none.</param>
     /// <returns>The scenes and places reached, and the scenes that the child left for another.</returns>
     /// <exception cref="PlaytestException">The app failed; the message names the start.</exception>
     public static (SortedSet<string> Reached, SortedSet<string> Left) Run(int seed, double minutes, string settingsFile)

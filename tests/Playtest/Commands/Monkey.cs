@@ -65,7 +65,8 @@ public sealed partial class Monkey
 
     /// <summary>Plays for the given simulated time and adds the scenes and places that it reached.</summary>
     /// <param name="left">The scenes that the child left for another, other than by starting the app again.</param>
-    public static void Play(Playtest app, int seed, double minutes, SortedSet<string> reached, SortedSet<string>? left = null)
+    public static void Play(
+        Playtest app, int seed, double minutes, SortedSet<string> reached, SortedSet<string>? left = null)
     {
         var monkey = new Monkey(app, seed, reached, left ?? []);
         monkey.NoteTheScene();
@@ -197,10 +198,10 @@ public sealed partial class Monkey
         _app.Restart();
         var progress = _app.Get<ProgressManager>();
         _app.Until(() => progress.IsInitialized, "the saved progress");
-        if (progress.GetCoinsCount() != coins)
+        if (progress.GetCoinsCount() is var found && found != coins)
         {
             throw new PlaytestException(
-                $"After {Seconds:0} seconds, the app closed with {coins} coins and started with {progress.GetCoinsCount()}.");
+                $"After {Seconds:0} seconds, the app closed with {coins} coins and started with {found}.");
         }
     }
 
