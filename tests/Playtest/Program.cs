@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Plumfeld.App.Launch;
 using Plumfeld.Core.Device;
@@ -83,14 +84,48 @@ static Command TourCommand()
 
 static Command MonkeyCommand()
 {
-    var seed = SeedOption();
-    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time." };
+    var seeds = new Option<IReadOnlyList<int>>("--seeds")
+    {
+        HelpName = "N|A-B",
+        Description = "One seed or a range of them; the same seed gives the same run.",
+        CustomParser = SeedRange,
+        DefaultValueFactory = _ => [1],
+    };
+    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time for each seed." };
     minutes.DefaultValueFactory = _ => 5;
+    var together = new Option<int>("--together") { HelpName = "N", Description = "Seeds played at once." };
+    together.DefaultValueFactory = _ => 1;
+    var scenesOnly = new Option<bool>("--scenes-only")
+    {
+        Description = "Asks only that every scene be reached, not every place within them.",
+    };
 
-    var command = new Command("monkey", "Plays at random, from a fresh install and from a played one.") { seed, minutes };
-    command.SetAction(given => Judge(() =>
-        Console.WriteLine($"Reached: {string.Join(", ", Monkey.Run(given.GetValue(seed), given.GetValue(minutes)))}")));
+    var command = new Command(
+        "monkey", "Plays at random from several saves, and fails unless the seeds between them go everywhere.")
+    {
+        seeds, minutes, together, scenesOnly,
+    };
+    command.SetAction(given =>
+        Monkey.RunSeeds(
+            given.GetRequiredValue(seeds),
+            given.GetValue(minutes),
+            given.GetValue(together),
+            Console.Out,
+            given.GetValue(scenesOnly)) ? 0 : 1);
     return command;
+}
+
+static IReadOnlyList<int> SeedRange(ArgumentResult given)
+{
+    var ends = given.Tokens.Single().Value.Split('-', 2);
+    if (!int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first)
+        || !int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last) || last < first)
+    {
+        given.AddError("--seeds takes a seed, such as 7, or a range, such as 1-20.");
+        return [];
+    }
+
+    return [.. Enumerable.Range(first, last - first + 1)];
 }
 
 static Command BenchCommand()
