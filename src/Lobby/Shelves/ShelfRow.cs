@@ -37,7 +37,7 @@ public abstract class ShelfRow : Node
         this.With(
             new Image("lobby-shelf") { Fit = ImageFit.Stretch }.Fill(0, height - BoardHeight, 0, 0),
             scroll.Fill(0, hasTitle ? TitleHeight : 0, 0, 0),
-            TitleLine.At(Anchor.TopLeft, Inset - 6, -12));
+            TitleLine.At(Anchor.TopLeft, Inset - 6, 0));
         TitleLine.Active = hasTitle;
         Title.MaxSize = new Vector2(1500, TitleHeight);
     }
