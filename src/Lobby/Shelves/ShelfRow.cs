@@ -15,10 +15,12 @@ public abstract class ShelfRow : Node
     public const float RowHeight = 600;
     public const float Inset = 70;
     public const float CoverGap = 44;
+    public const float BoardHeight = 84;
+
+    /// <summary>How far above the foot of the board a cover stands, on its top.</summary>
+    public const float Standing = 60;
 
     private const float TitleHeight = 120;
-    private const float BoardHeight = 84;
-    private const float Standing = 60;
     private const float Headroom = 30;
 
     private static readonly TextStyle TitleStyle = new(Theme.HeadingFont, 76, Theme.Ink)
