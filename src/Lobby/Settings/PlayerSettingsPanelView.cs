@@ -42,7 +42,7 @@ public sealed partial class PlayerSettingsPanelView : Node
 
     public PlayerSettingsPanelView()
     {
-        var buttons = new Column(28).With(
+        var buttons = new Column(20).With(
             _editProfileButton,
             _addNewProfileButton,
             _settingsButton,
@@ -61,7 +61,7 @@ public sealed partial class PlayerSettingsPanelView : Node
                 new Box(Theme.Paper.Lip).Fill(0, 0, -Theme.LipHeight, 0),
                 new Box(Theme.Paper.Face).Fill(),
                 Header(),
-                list.Fill(0, HeaderHeight + Theme.Gap, 0, Theme.Gap)),
+                list.Fill(0, HeaderHeight + Theme.Gap / 2, 0, Theme.Gap / 2)),
             EditProfilePopup,
             LanguageSettings);
         PlaceOffScreen();
