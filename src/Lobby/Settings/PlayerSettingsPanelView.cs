@@ -50,7 +50,7 @@ public sealed partial class PlayerSettingsPanelView : Node
             _parentsAreaButton,
             _privacyButton);
 
-        // All six stay in sight in a short window too, where a scrolled list would hide the last ones.
+        // Every button stays in sight in a short window too, where a scrolled list would hide the last ones.
         var list = new FitInside(buttons) { Name = "SettingsList" };
 
         (Name, Active) = ("PlayerSettings", false);

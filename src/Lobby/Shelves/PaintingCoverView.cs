@@ -18,7 +18,8 @@ public sealed class PaintingCoverView : Node
     {
         var playButton = new CoverButton(_card.At(Anchor.Centre)) { Tapped = () => GameTapEvent?.Invoke(this) };
         _likeButton.Tapped = () => GameLikeTapEvent?.Invoke(this);
-        this.Sized(CoverCard.PictureCardSize.X, CoverCard.PictureCardSize.Y).With(playButton, _likeButton.At(Anchor.TopRight, 8, 8));
+        var size = CoverCard.PictureCardSize;
+        this.Sized(size.X, size.Y).With(playButton, _likeButton.At(Anchor.TopRight, 8, 8));
     }
 
     public event Action<PaintingCoverView>? GameTapEvent;
