@@ -62,10 +62,11 @@ static Command TourCommand()
     var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
     var cameraView = new Option<bool>("--camera") { Description = "Only the camera view's screens." };
+    var window = CommandLine.WindowOption("Only this size, such as 2560x1080, in place of the usual two.");
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView,
+        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView, window,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -78,7 +79,8 @@ static Command TourCommand()
             given.GetValue(letters),
             given.GetValue(words),
             given.GetValue(hidden),
-            given.GetValue(cameraView))));
+            given.GetValue(cameraView),
+            given.GetValue(window))));
     return command;
 }
 
