@@ -13,10 +13,10 @@ public static partial class Bench
     /// Tracing alone, begun again on the word's last stroke, and the whole round of a word with its finish, its panel
     /// and Restart.
     /// </summary>
-    public static void Letters(TextWriter output)
+    public static void Letters(BenchSheet output)
     {
-        Scene(output, "abc-trace", WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
-        Scene(output, "abc-word", WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
+        Scene(output, "abc-trace", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
+        Scene(output, "abc-word", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
     }
 
     private static void TraceAround(Playtest app, bool wholeRound)

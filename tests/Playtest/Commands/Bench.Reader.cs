@@ -9,8 +9,8 @@ public static partial class Bench
     private const int FramesPerTurn = 45;
     private const string Book = "fox-kite";
 
-    private static void ReaderTurns(TextWriter output) =>
-        Scene(output, "reader-turn", Playtest.InReader(Book, ReadingMode.Read, shipped: true), (app, frame) =>
+    private static void ReaderTurns(BenchSheet output) =>
+        Scene(output, "reader-turn", () => Playtest.InReader(Book, ReadingMode.Read, shipped: true), (app, frame) =>
         {
             if (frame % FramesPerTurn < 2)
             {
