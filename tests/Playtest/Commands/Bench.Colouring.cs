@@ -21,7 +21,8 @@ public static partial class Bench
         }
 
         using var app = Playtest.InLobby(tab: SelectedMode.Printables);
-        Measure(output, "colouring-start", warmUps: 2, runs: 10, prepare: _ => { }, work: () => OpenPicture(app));
+        Measure(output, "colouring-start", warmUps: 2, runs: 10, prepare: _ => BackToLobby(app), work: () => OpenPicture(app));
+        BackToLobby(app);
         Pictures(output, app);
     }
 
@@ -49,10 +50,7 @@ public static partial class Bench
         });
     }
 
-    /// <summary>
-    /// From the tap on a cover to the grey picture on screen with the loading screen gone from it, then back to the
-    /// lobby.
-    /// </summary>
+    /// <summary>From the tap on a cover to the grey picture on screen with the loading screen gone from it.</summary>
     private static void OpenPicture(Playtest app)
     {
         var cover = app.CentreOf("puppy");
@@ -65,6 +63,14 @@ public static partial class Bench
             app.Stage.Renderer.Draw();
         }
         while (!(app.IsColouring && app.Colouring.EraseMask.Cover is not null && !app.IsLoading));
+    }
+
+    private static void BackToLobby(Playtest app)
+    {
+        if (!app.IsColouring)
+        {
+            return;
+        }
 
         app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.PaintingGameScene));
         app.Until(() => !app.IsColouring, "the lobby");
@@ -83,6 +89,7 @@ public static partial class Bench
         for (var picture = 1; picture <= PicturesInARow; picture++)
         {
             OpenPicture(app);
+            BackToLobby(app);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
