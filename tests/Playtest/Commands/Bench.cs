@@ -57,6 +57,7 @@ public static partial class Bench
             }
         });
         RoomWithQueue(output);
+        RoomChores(output);
         Scene(output, "room-dusk", () => Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 90 == 0)
@@ -87,6 +88,8 @@ public static partial class Bench
         Widgets(output);
         IdlePuppy(output);
         ReaderTurns(output);
+        Slideshow(output);
+        Settings(output);
         Greyscale(output);
         Colouring(output);
         Letters(output);
