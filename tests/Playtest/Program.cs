@@ -138,9 +138,14 @@ static Command BenchCommand()
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
     var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
     var queue = new Option<bool>("--queue") { Description = "Only the pet room, plain and with 10,000 events queued." };
+    var only = new Option<string?>("--only") { HelpName = "SCENE", Description = "Only the scenes whose names begin so." };
+    var sampling = new Option<bool>("--allocations")
+    {
+        Description = "Adds the kinds of object that each scene allocated most, sampled; the sampling allocates too.",
+    };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden, camera, queue,
+        colouring, letters, words, hidden, camera, queue, only, sampling,
     };
     command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
@@ -148,7 +153,7 @@ static Command BenchCommand()
         : given.GetValue(hidden) ? Bench.Hidden
         : given.GetValue(camera) ? Bench.Camera
         : given.GetValue(queue) ? Bench.Queue
-        : (Action<TextWriter>)Bench.Run)(Console.Out)));
+        : (Action<BenchSheet>)Bench.Run)(new BenchSheet(Console.Out, given.GetValue(only), given.GetValue(sampling)))));
     return command;
 }
 

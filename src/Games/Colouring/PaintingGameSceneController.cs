@@ -127,8 +127,15 @@ public sealed class PaintingGameSceneController(
         }
     }
 
-    /// <summary>The picture in grey, made on a worker while the loading screen still shows.</summary>
-    public Task<GreyPicture> ToGrayscaleTexture(Sprite sprite) => stage.Workers.Run(() => GreyPicture.Of(sprite));
+    /// <summary>
+    /// The picture in grey, made on a worker while the loading screen still shows, at the size that the window can
+    /// show it.
+    /// </summary>
+    public Task<GreyPicture> ToGrayscaleTexture(Sprite sprite)
+    {
+        var size = GreyPicture.SizeFor(stage.Canvas.PixelSize, PaintingGameSceneView.PictureShape);
+        return stage.Workers.Run(() => GreyPicture.Of(sprite, size));
+    }
 
     public void LoadLevel()
     {
