@@ -17,8 +17,16 @@ public static partial class Bench
     /// </summary>
     public static void Letters(BenchSheet output)
     {
-        Scene(output, "abc-trace", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
-        Scene(output, "abc-word", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
+        // The points still to come of the stroke under way; each new game begins with none.
+        var strokes = new Queue<Vector2>();
+        Playtest NewWordLevel()
+        {
+            strokes.Clear();
+            return WordLevel();
+        }
+
+        Scene(output, "abc-trace", NewWordLevel, (app, frame) => TraceAround(app, strokes, wholeRound: false));
+        Scene(output, "abc-word", NewWordLevel, (app, frame) => TraceAround(app, strokes, wholeRound: true));
         var tile = Vector2.Zero;
         Scene(output, "abc-row", LetterRow, (app, frame) =>
         {
@@ -33,7 +41,7 @@ public static partial class Bench
         });
     }
 
-    private static void TraceAround(Playtest app, bool wholeRound)
+    private static void TraceAround(Playtest app, Queue<Vector2> strokes, bool wholeRound)
     {
         var (game, cursor) = (app.LetterGameController, app.LetterGame.Cursor);
         if (app.LetterGame.IsFinishPanelOpen)
@@ -42,9 +50,9 @@ public static partial class Bench
             return;
         }
 
-        if (Strokes.TryDequeue(out var point))
+        if (strokes.TryDequeue(out var point))
         {
-            app.Stage.Pointers.Report(1, Strokes.Count == 0 ? TouchPhase.Ended : TouchPhase.Moved, point);
+            app.Stage.Pointers.Report(1, strokes.Count == 0 ? TouchPhase.Ended : TouchPhase.Moved, point);
             return;
         }
 
@@ -68,12 +76,10 @@ public static partial class Bench
         {
             for (var i = 0; i < FramesPerDot; i++)
             {
-                Strokes.Enqueue(app.CentreOf(dot));
+                strokes.Enqueue(app.CentreOf(dot));
             }
         }
     }
-
-    private static readonly Queue<Vector2> Strokes = new();
 
     /// <summary>The row of levels once its tiles have flown in.</summary>
     private static Playtest LetterRow()
@@ -85,7 +91,6 @@ public static partial class Bench
 
     private static Playtest WordLevel()
     {
-        Strokes.Clear();
         using (var probe = Playtest.InPetRoom())
         {
             var shipped = probe.Expect("abc-levels").Get<LevelsData>().levelsList.FindIndex(level => level.levelType == LevelType.Word);
