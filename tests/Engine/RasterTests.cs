@@ -94,6 +94,9 @@ public sealed class RasterTests
         (node.Artwork, node.Upcoming) = (coming, null);
         test.Stage.Renderer.Draw();
         Assert.Equal(SKColors.Blue, test.ColourAt());
+
+        // Whatever is still to be painted is waited for, so that a busy machine cannot hide a painting too many.
+        test.Host.WaitsForWorkers = true;
         test.Draw();
         Assert.Equal(paintings, coming.Paintings);
     }
