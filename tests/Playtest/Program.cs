@@ -97,16 +97,24 @@ static Command BenchCommand()
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
     var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
     var queue = new Option<bool>("--queue") { Description = "Only the pet room, plain and with 10,000 events queued." };
+    var crowded = new Option<bool>("--crowded") { Description = "Only the lobby of 500 books." };
+    var app = new Option<string?>("--app")
+    {
+        HelpName = "DIR",
+        Description = "Instead, the built app in this folder, in a window on the current X display: its start, memory and CPU.",
+    };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden, camera, queue,
+        colouring, letters, words, hidden, camera, queue, crowded, app,
     };
-    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
+    command.SetAction(given => Judge(() => (given.GetValue(app) is { } folder ? output => Bench.InWindow(output, folder)
+        : given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden
         : given.GetValue(camera) ? Bench.Camera
         : given.GetValue(queue) ? Bench.Queue
+        : given.GetValue(crowded) ? Bench.CrowdedLobby
         : (Action<TextWriter>)Bench.Run)(Console.Out)));
     return command;
 }

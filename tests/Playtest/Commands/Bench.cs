@@ -81,6 +81,7 @@ public static partial class Bench
             }
         });
         Lobby(output);
+        CrowdedLobby(output);
         Widgets(output);
         IdlePuppy(output);
         ReaderTurns(output);
