@@ -3,6 +3,7 @@ using Plumfeld.Data;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Games.Hidden;
+using Plumfeld.Games.Shared;
 
 namespace Plumfeld.Tests;
 
@@ -56,8 +57,8 @@ public sealed partial class ContentCheck
             HiddenGameSceneController.FANFARE_SOUND_ID,
             .. languages.SelectMany(language => Enumerable.Range(1, HiddenGameSceneController.WelcomeCount)
                 .Select(number => HiddenGameSceneController.WelcomeId(number, language))
-                .Concat(Enumerable.Range(1, HiddenGameSceneController.CongratulationCount)
-                    .Select(number => HiddenGameSceneController.CongratulationId(number, language)))),
+                .Concat(Enumerable.Range(1, Congratulations.Count)
+                    .Select(number => Congratulations.Id(number, language)))),
         ];
 
         Assert.Empty(clips.Except(ids));

@@ -4,8 +4,8 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Headless;
 using SkiaSharp;
 
 namespace Plumfeld.Tests;

@@ -59,4 +59,16 @@ public sealed class PlaytestTests
 
         Assert.Contains(complaint, Assert.Throws<PlaytestException>(() => Monkey.Play(app, 1, minutes: 1, [])).Message);
     }
+
+    [Fact]
+    public void A_short_monkey_fails_for_the_places_that_it_never_reached_and_names_them()
+    {
+        var output = new StringWriter();
+
+        Assert.False(Monkey.RunSeeds([1, 2], minutes: 0.5, together: 2, output));
+
+        Assert.Matches(@"seed 1: 0\.5 minutes in \d+ s, reached \d+ of \d+, not ", output.ToString());
+        Assert.Contains("Never reached: ", output.ToString());
+        Assert.DoesNotContain("failed", output.ToString());
+    }
 }

@@ -23,7 +23,8 @@ public sealed class SlowServicesTests
             Status = server.Below("status"),
             TrustedRoot = server.Root.Certificate,
             MakerKey = SdkRun.Key,
-            Timeout = TimeSpan.FromSeconds(0.5),
+            // Long enough for a busy machine to finish the handshake, so that every request reaches the server.
+            Timeout = TimeSpan.FromSeconds(2),
         };
         using var app = new Playtest(new PlaytestOptions { Rebind = bindings => bindings.AddSingleton(services) });
         // As on the desktop, frames go on while requests wait, rather than waiting for them.

@@ -62,20 +62,25 @@ public sealed class BlendingTests
     }
 
     [Theory]
-    [InlineData(0, 1, 41)]
-    [InlineData(25, 1, 0)]
-    [InlineData(70, -0.4f, 60)]
-    public void A_box_covers_what_Skia_covers_but_for_the_shades_of_its_edge(float degrees, float stretch, float radius)
+    [InlineData(0, 1, 41, 255)]
+    [InlineData(25, 1, 0, 255)]
+    [InlineData(70, -0.4f, 60, 255)]
+    [InlineData(0, 1, 0, 120)]
+    [InlineData(-10, 1, 30, 200)]
+    public void A_box_covers_what_Skia_covers_but_for_the_shades_of_its_edge(
+        float degrees, float stretch, float radius, byte alpha)
     {
         const int EdgeShades = 80;
+        var colour = SKColors.Orange.WithAlpha(alpha);
         using var test = new TestStage();
-        test.Show(new Box(SKColors.White, radius) { Rotation = degrees, Scale = new(stretch, 1) }.Sized(401, 203));
+        test.Show(new Box(SKColors.Teal).Fill());
+        test.Show(new Box(colour, radius) { Rotation = degrees, Scale = new(stretch, 1) }.Sized(401, 203));
         test.Draw();
 
         var expected = new PixelBuffer(test.Host.Display.Size);
         using var surface = expected.CreateSurface();
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        surface.Canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { Color = colour, IsAntialias = true };
+        surface.Canvas.Clear(SKColors.Teal);
         surface.Canvas.Translate(expected.Size.Width / 2, expected.Size.Height / 2);
         surface.Canvas.RotateDegrees(-degrees);
         surface.Canvas.Scale(stretch / 2, 0.5f);

@@ -56,11 +56,12 @@ public sealed partial class Playtest
     public static IEnumerable<Node> Below(Node node) =>
         node.Children.Where(child => child.Active).SelectMany(child => Below(child).Prepend(child));
 
-    // The finger rests before it lifts, so that the list is not flung.
+    // The finger rests before it lifts, so that the list is not flung. Its first step is measured on the canvas, so
+    // that it takes hold of the list in a window of any size.
     private void Pull(Vector2 from, Vector2 way)
     {
-        const float GripPixels = 40;
-        var grip = from + Vector2.Normalize(way) * GripPixels;
+        const float GripUnits = 50;
+        var grip = from + Vector2.Normalize(way) * GripUnits * Stage.Canvas.PixelsPerUnit;
         Touch(TouchPhase.Began, from);
         Touch(TouchPhase.Moved, grip);
         Touch(TouchPhase.Moved, grip + way);

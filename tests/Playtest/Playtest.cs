@@ -5,7 +5,7 @@ using Plumfeld.App.Launch;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 
 namespace Plumfeld.Playtesting;
 

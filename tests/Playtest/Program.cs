@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Plumfeld.App.Launch;
 using Plumfeld.Core.Device;
@@ -7,7 +8,11 @@ using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Commands;
 
 return CommandLine.Invoke(
-    new RootCommand("Plays Plumfeld without a window.") { PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand() },
+    new RootCommand("Plays Plumfeld without a window.")
+    {
+        PlayCommand(), TourCommand(), MonkeyCommand(), BenchCommand(), DrawingsCommand(),
+        FirstRunCommand(), KillCommand(), EarnCommand(),
+    },
     args);
 
 static Command PlayCommand()
@@ -57,10 +62,11 @@ static Command TourCommand()
     var words = new Option<bool>("--words") { Description = "Only the word game's screens." };
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game's screens." };
     var cameraView = new Option<bool>("--camera") { Description = "Only the camera view's screens." };
+    var window = CommandLine.WindowOption("Only this size, such as 2560x1080, in place of the usual two.");
 
     var command = new Command("tour", "Takes a picture of every screen and popup, at two sizes.")
     {
-        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView,
+        folder, language, puppy, reader, books, colouring, letters, words, hidden, cameraView, window,
     };
     command.SetAction(given => Judge(
         given.GetValue(puppy) ? () => Tour.TakePuppy(given.GetRequiredValue(folder))
@@ -73,20 +79,55 @@ static Command TourCommand()
             given.GetValue(letters),
             given.GetValue(words),
             given.GetValue(hidden),
-            given.GetValue(cameraView))));
+            given.GetValue(cameraView),
+            given.GetValue(window))));
     return command;
 }
 
 static Command MonkeyCommand()
 {
-    var seed = SeedOption();
-    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time." };
+    var seeds = new Option<IReadOnlyList<int>>("--seeds")
+    {
+        HelpName = "N|A-B",
+        Description = "One seed or a range of them; the same seed gives the same run.",
+        CustomParser = SeedRange,
+        DefaultValueFactory = _ => [1],
+    };
+    var minutes = new Option<double>("--minutes") { HelpName = "M", Description = "Simulated time for each seed." };
     minutes.DefaultValueFactory = _ => 5;
+    var together = new Option<int>("--together") { HelpName = "N", Description = "Seeds played at once." };
+    together.DefaultValueFactory = _ => 1;
+    var scenesOnly = new Option<bool>("--scenes-only")
+    {
+        Description = "Asks only that every scene be reached, not every place within them.",
+    };
 
-    var command = new Command("monkey", "Plays at random, from a fresh install and from a played one.") { seed, minutes };
-    command.SetAction(given => Judge(() =>
-        Console.WriteLine($"Reached: {string.Join(", ", Monkey.Run(given.GetValue(seed), given.GetValue(minutes)))}")));
+    var command = new Command(
+        "monkey", "Plays at random from several saves, and fails unless the seeds between them go everywhere.")
+    {
+        seeds, minutes, together, scenesOnly,
+    };
+    command.SetAction(given =>
+        Monkey.RunSeeds(
+            given.GetRequiredValue(seeds),
+            given.GetValue(minutes),
+            given.GetValue(together),
+            Console.Out,
+            given.GetValue(scenesOnly)) ? 0 : 1);
     return command;
+}
+
+static IReadOnlyList<int> SeedRange(ArgumentResult given)
+{
+    var ends = given.Tokens.Single().Value.Split('-', 2);
+    if (!int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first)
+        || !int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last) || last < first)
+    {
+        given.AddError("--seeds takes a seed, such as 7, or a range, such as 1-20.");
+        return [];
+    }
+
+    return [.. Enumerable.Range(first, last - first + 1)];
 }
 
 static Command BenchCommand()
@@ -97,7 +138,11 @@ static Command BenchCommand()
     var hidden = new Option<bool>("--hidden") { Description = "Only the seek game." };
     var camera = new Option<bool>("--camera") { Description = "Only the camera view, and its tracker alone." };
     var queue = new Option<bool>("--queue") { Description = "Only the pet room, plain and with 10,000 events queued." };
-    var crowded = new Option<bool>("--crowded") { Description = "Only the lobby of 500 books." };
+    var only = new Option<string?>("--only") { HelpName = "SCENE", Description = "Only the scenes whose names begin so." };
+    var sampling = new Option<bool>("--allocations")
+    {
+        Description = "Adds the kinds of object that each scene allocated most, sampled; the sampling allocates too.",
+    };
     var app = new Option<string?>("--app")
     {
         HelpName = "DIR",
@@ -105,17 +150,16 @@ static Command BenchCommand()
     };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden, camera, queue, crowded, app,
+        colouring, letters, words, hidden, camera, queue, only, sampling, app,
     };
-    command.SetAction(given => Judge(() => (given.GetValue(app) is { } folder ? output => Bench.InWindow(output, folder)
+    command.SetAction(given => Judge(() => (given.GetValue(app) is { } folder ? _ => Bench.InWindow(Console.Out, folder)
         : given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden
         : given.GetValue(camera) ? Bench.Camera
         : given.GetValue(queue) ? Bench.Queue
-        : given.GetValue(crowded) ? Bench.CrowdedLobby
-        : (Action<TextWriter>)Bench.Run)(Console.Out)));
+        : (Action<BenchSheet>)Bench.Run)(new BenchSheet(Console.Out, given.GetValue(only), given.GetValue(sampling)))));
     return command;
 }
 
@@ -127,6 +171,38 @@ static Command DrawingsCommand()
     var command = new Command("drawings", "Saves packed pictures as PNG files, and a sheet of them.") { folder, ids, width };
     command.SetAction(given => Judge(() => Console.WriteLine(string.Join(' ', Drawings.Save(
         given.GetRequiredValue(folder), given.GetRequiredValue(ids), given.GetValue(width))))));
+    return command;
+}
+
+static Command FirstRunCommand()
+{
+    var command = new Command("first-run", "Plays a fresh install by taps, from the consent to a book and a game.");
+    command.SetAction(_ => Judge(() =>
+        Console.WriteLine($"Passed through: {string.Join(", ", FirstRun.Play(new PlaytestOptions()))}")));
+    return command;
+}
+
+static Command KillCommand()
+{
+    var seed = SeedOption();
+    var rounds = new Option<int>("--rounds") { HelpName = "N", DefaultValueFactory = _ => 200 };
+    var command = new Command("kill", "Kills the app again and again while it saves, and checks its save each time.")
+    {
+        rounds, seed,
+    };
+    command.SetAction(given => Judge(() => Kills.Run(given.GetValue(rounds), given.GetValue(seed), Console.Out)));
+    return command;
+}
+
+static Command EarnCommand()
+{
+    var folder = new Argument<string>("DIR");
+    var seed = SeedOption();
+    var command = new Command("earn", "Earns and spends coins in the pet room, saying each count as it is saved.")
+    {
+        folder, seed,
+    };
+    command.SetAction(given => Judge(() => Kills.Earn(given.GetRequiredValue(folder), given.GetValue(seed), Console.Out)));
     return command;
 }
 

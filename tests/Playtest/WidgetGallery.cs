@@ -28,7 +28,6 @@ public sealed class WidgetGallery : Node
                 new PriceButton("Buy", 50),
                 new PriceButton("TooDear", 1200) { Interactable = false },
                 new Switch("Switch"),
-                new KnobSlider("Age", Theme.Love, min: 1, max: 7, step: 1) { Value = 4 },
             },
             new Row(Theme.Gap)
             {

@@ -16,7 +16,8 @@ public sealed partial class AddressablesManager
     private const int BlurredSide = 128;
     private const float BlurSigma = 2;
 
-    private static readonly ConditionalWeakTable<Sprite, Sprite> BlurredCopies = [];
+    /// <summary>Each picture's blurred copy, for as long as the picture is held.</summary>
+    private static ConditionalWeakTable<Sprite, Sprite> BlurredCopies => Stage.Current.State<BlurredCopyTable>().Copies;
 
     /// <inheritdoc cref="GetResourceHelper"/>
     public static Task<Sprite?> GetSpriteHelper(string spriteId, bool ignoreCase) =>
@@ -84,5 +85,10 @@ public sealed partial class AddressablesManager
         new GaussianBlurRGBA32Job(pixels, BlurredSide, BlurredSide, BlurSigma).Run();
         MemoryMarshal.Cast<RGBA32, uint>(pixels).CopyTo(buffer.Pixels);
         return new Sprite($"{sprite.Name}-blurred", buffer.ToImage());
+    }
+
+    private sealed class BlurredCopyTable
+    {
+        public ConditionalWeakTable<Sprite, Sprite> Copies { get; } = [];
     }
 }

@@ -21,16 +21,25 @@ internal sealed class SaveContents
     public void WriteTo(string path)
     {
         var draft = path + ".new";
-        File.Delete(draft);
-        using (var connection = Sql.Open(draft, SqliteOpenMode.ReadWriteCreate))
+        try
         {
-            connection.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = FULL; BEGIN");
-            Fill(connection, Table.Records, Records);
-            Fill(connection, Table.Prefs, Prefs);
-            connection.Execute("COMMIT");
-        }
+            File.Delete(draft);
+            using (var connection = Sql.Open(draft, SqliteOpenMode.ReadWriteCreate))
+            {
+                connection.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = FULL; BEGIN");
+                Fill(connection, Table.Records, Records);
+                Fill(connection, Table.Prefs, Prefs);
+                connection.Execute("COMMIT");
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // On a full disk, half a draft would keep the room that the next save needs.
+            File.Delete(draft);
+            throw;
+        }
     }
 
     private static void Fill(SqliteConnection connection, Table table, Dictionary<string, object> rows)

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Plumfeld.Core.Storage;
 
@@ -30,10 +31,9 @@ internal sealed class SaveFile : IDisposable
             }
         }
 
-        _connection = Sql.Open(path, SqliteOpenMode.ReadWrite);
+        (_connection, Contents) = Open(path);
         try
         {
-            Contents = SaveContents.Read(_connection);
             Table.Records.Probe(_connection);
             Table.Prefs.Probe(_connection);
             _connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
@@ -104,6 +104,42 @@ internal sealed class SaveFile : IDisposable
         {
             _closed = true;
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Opens the file so that other programs may read it while the app runs, with the index of its log in a file
+    /// beside it. Where there is no room for that file, as on a full disk, the index stays in memory and the file is
+    /// the app's alone until it ends, as its data folder is anyway.
+    /// </summary>
+    private static (SqliteConnection, SaveContents) Open(string path)
+    {
+        try
+        {
+            return Open(path, alone: false);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_IOERR or SQLITE_CANTOPEN)
+        {
+            return Open(path, alone: true);
+        }
+    }
+
+    private static (SqliteConnection, SaveContents) Open(string path, bool alone)
+    {
+        var connection = Sql.Open(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            if (alone)
+            {
+                connection.Execute("PRAGMA locking_mode = EXCLUSIVE");
+            }
+
+            return (connection, SaveContents.Read(connection));
+        }
+        catch
+        {
+            connection.CloseUntouched();
+            throw;
         }
     }
 

@@ -19,8 +19,15 @@ public sealed class Backdrop : Node
         return this;
     }
 
-    // Never seen behind a whole picture. Without one, the child gets a clear sky and not a black screen.
-    protected override void Draw(Painter painter) => painter.Box(Bounds, Theme.Sky);
+    // Without a whole picture the child gets a clear sky and not a black screen. Behind one it would never be seen,
+    // yet painted all the same wherever the backdrop fades, as the room does at dusk.
+    protected override void Draw(Painter painter)
+    {
+        if (_scenery.Sprite is not { IsOpaque: true })
+        {
+            painter.Box(Bounds, Theme.Sky);
+        }
+    }
 
     protected override void Arrange(float widthOnOffer)
     {

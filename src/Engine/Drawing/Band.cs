@@ -65,11 +65,17 @@ internal sealed class Band(PixelBuffer frame)
             return;
         }
 
+        // Most of a box is its solid middle, laid on as one colour.
         var box = new RoundBox(item, toBox);
         for (var y = part.Top; y < part.Bottom; y++)
         {
-            var source = box.Row(part.Left, y, _row.AsSpan(0, part.Width));
-            Blend.Over(source, frame.Row(y, part.Left, part.Width), item.Colour.Alpha);
+            var source = _row.AsSpan(0, part.Width);
+            var target = frame.Row(y, part.Left, part.Width);
+            var solid = box.Row(part.Left, y, source);
+            var (start, end) = (solid.Start.Value, solid.End.Value);
+            Blend.Over(source[..start], target[..start], item.Colour.Alpha);
+            Blend.Over(box.Colour, target[start..end], item.Colour.Alpha);
+            Blend.Over(source[end..], target[end..], item.Colour.Alpha);
         }
     }
 

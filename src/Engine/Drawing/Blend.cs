@@ -27,6 +27,31 @@ internal static class Blend
         }
     }
 
+    /// <summary>Lays one colour over all of <paramref name="target"/>, to the same end as a row of it would.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Over(uint colour, Span<uint> target, byte alpha)
+    {
+        var top = Lerp(0, colour, Weight(alpha));
+        var gap = Whole - (top >> 24);
+        if (gap == 1)
+        {
+            target.Fill(top);
+            return;
+        }
+
+        var (tops, gaps) = (new Vector<uint>(top), new Vector<uint>(gap));
+        var targets = MemoryMarshal.Cast<uint, Vector<uint>>(target);
+        for (var i = 0; top != 0 && i < targets.Length; i++)
+        {
+            targets[i] = tops + Scale(targets[i], gaps);
+        }
+
+        for (var i = targets.Length * Vector<uint>.Count; i < target.Length; i++)
+        {
+            target[i] = top + Lerp(0, target[i], gap);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Over(Vector<uint> source, ref Vector<uint> target, byte alpha)
     {

@@ -23,9 +23,16 @@ internal readonly struct RoundBox
         _pixelsPerUnit = new Vector2(PixelsAlong(Vector2.UnitX), PixelsAlong(Vector2.UnitY));
     }
 
-    /// <summary>Fills <paramref name="row"/> with what the display shows from (x, y) to the right.</summary>
+    /// <summary>The box's colour, opaque: that of its solid pixels.</summary>
+    public uint Colour => _colour;
+
+    /// <summary>
+    /// Fills <paramref name="row"/> with what the display shows from (x, y) to the right, all but the solid run in
+    /// the middle, which is left for the caller to fill with <see cref="Colour"/>.
+    /// </summary>
+    /// <returns>Where the solid run starts and ends.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Span<uint> Row(int x, int y, Span<uint> row)
+    public Range Row(int x, int y, Span<uint> row)
     {
         // A box is convex: all between the first and the last solid pixel is solid.
         var (left, right) = (0, row.Length - 1);
@@ -39,8 +46,7 @@ internal readonly struct RoundBox
             right--;
         }
 
-        row[left..Math.Max(left, right)].Fill(_colour);
-        return row;
+        return new Range(left, Math.Max(left, right));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -27,6 +27,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     private SKSizeI _sizeLastDrawn;
     private int _drawsAtThisSize;
     private Raster? _stretched;
+    private PixelBuffer? _whole;
     private Tile[] _tiles = [];
     private int _columns;
     private CellRange _dirty;
@@ -230,10 +231,13 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         }
     }
 
-    /// <summary>All the tiles in one bitmap, to be stretched as one while the mask changes size.</summary>
+    /// <summary>
+    /// All the tiles in one bitmap, to be stretched as one while the mask changes size. A mask that pulses and comes
+    /// back to its size keeps the one buffer for it.
+    /// </summary>
     private Raster Whole()
     {
-        var whole = new PixelBuffer(_cover!.Size);
+        var whole = _whole?.Size == _cover!.Size ? _whole : _whole = new PixelBuffer(_cover.Size);
         foreach (var tile in _tiles)
         {
             var area = tile.Area;
@@ -272,7 +276,7 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
 
     private void Rebuild(SKSizeI size)
     {
-        _cover = PixelBuffer.Of(Cover!, size);
+        (_cover, _whole) = (PixelBuffer.Of(Cover!, size), null);
         _columns = (size.Width + TileSize - 1) / TileSize;
         var rows = (size.Height + TileSize - 1) / TileSize;
         _tiles = new Tile[_columns * rows];
@@ -359,6 +363,9 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
     {
         public SKRectI Area => area;
 
+        private readonly Raster[] _wrappers = new Raster[2];
+        private int _turn;
+
         public PixelBuffer Pixels { get; } = new(area.Size);
 
         public Raster? Raster { get; private set; }
@@ -366,7 +373,14 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         /// <summary>All of it is rubbed away, so it draws nothing.</summary>
         public bool IsClear { get; private set; }
 
-        // A new wrapper tells the renderer that the pixels changed, so it repaints just this tile.
-        public void Shown(bool anyShown) => (Raster, IsClear) = (new Raster(Pixels), !anyShown);
+        // Another wrapper tells the renderer that the pixels changed, so it repaints just this tile. It compares a
+        // frame only with the one before, so two wrappers taken in turn tell it of every change, and a stroke
+        // allocates nothing.
+        public void Shown(bool anyShown)
+        {
+            _turn ^= 1;
+            Raster = _wrappers[_turn] ??= new Raster(Pixels);
+            IsClear = !anyShown;
+        }
     }
 }

@@ -13,10 +13,13 @@ public sealed class GreyImage(int width, int height)
 
     public float this[int x, int y] => Values[y * width + x];
 
-    /// <summary>The brightness of a picture, each pixel the mean of a square of <paramref name="factor"/> a side.</summary>
-    public static GreyImage Of(PixelBuffer frame, int factor)
+    /// <summary>
+    /// Takes the brightness of a picture <paramref name="factor"/> times as wide and high, each pixel the mean of a
+    /// square of the factor a side.
+    /// </summary>
+    public void Average(PixelBuffer frame, int factor)
     {
-        var grey = new GreyImage(frame.Size.Width / factor, frame.Size.Height / factor);
+        var grey = this;
         var share = 1f / (factor * factor * 256);
         Parallel.For(0, grey.Height, y =>
         {
@@ -36,23 +39,19 @@ public sealed class GreyImage(int width, int height)
                 grey.Values[y * grey.Width + x] = sum * share;
             }
         });
-
-        return grey;
     }
 
-    public GreyImage Half()
+    /// <summary>Takes a picture twice as wide and high, each pixel the mean of four.</summary>
+    public void Halve(GreyImage larger)
     {
-        var half = new GreyImage(width / 2, height / 2);
-        for (var y = 0; y < half.Height; y++)
+        for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < half.Width; x++)
+            for (var x = 0; x < width; x++)
             {
-                half.Values[y * half.Width + x] = 0.25f
-                    * (this[2 * x, 2 * y] + this[2 * x + 1, 2 * y] + this[2 * x, 2 * y + 1] + this[2 * x + 1, 2 * y + 1]);
+                Values[y * width + x] = 0.25f * (larger[2 * x, 2 * y] + larger[2 * x + 1, 2 * y]
+                    + larger[2 * x, 2 * y + 1] + larger[2 * x + 1, 2 * y + 1]);
             }
         }
-
-        return half;
     }
 
     public bool Holds(float x, float y, float margin) =>

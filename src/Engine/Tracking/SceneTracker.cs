@@ -24,6 +24,9 @@ public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfVie
 
     private readonly List<Corner> _corners = [];
     private GreyImage[]? _last;
+
+    // The pyramid before the last, whose images the next frame fills again.
+    private GreyImage[]? _spare;
     private int _factor = 1;
 
     public PinholeLens? Lens { get; private set; }
@@ -47,7 +50,7 @@ public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfVie
             _factor = Math.Max(1, frame.Size.Width / WorkingWidth);
         }
 
-        var pyramid = Pyramid(GreyImage.Of(frame, _factor));
+        var pyramid = Pyramid(frame);
         if (_last is not null)
         {
             FollowCorners(_last, pyramid);
@@ -60,7 +63,7 @@ public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfVie
             AddCorners(pyramid[0]);
         }
 
-        _last = pyramid;
+        (_spare, _last) = (_last, pyramid);
     }
 
     /// <summary>What the last picture showed, or none before the first.</summary>
@@ -69,7 +72,7 @@ public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfVie
     public void Restart()
     {
         _corners.Clear();
-        (_last, Lens, Turn) = (null, null, Quaternion.Identity);
+        (_last, _spare, Lens, Turn) = (null, null, null, Quaternion.Identity);
     }
 
     /// <summary>Where a point of the world shows in the picture, in its pixels, or none if it is behind.</summary>
@@ -79,13 +82,20 @@ public sealed class SceneTracker(float fieldOfView = PinholeLens.UsualFieldOfVie
 
     public Vector3 ToWorld(Vector3 camera) => Vector3.Transform(camera, Turn);
 
-    private static GreyImage[] Pyramid(GreyImage full)
+    private GreyImage[] Pyramid(PixelBuffer frame)
     {
-        var levels = new GreyImage[Levels];
-        levels[0] = full;
+        var levels = _spare ?? new GreyImage[Levels];
+        for (var i = 0; i < Levels; i++)
+        {
+            var (width, height) = (frame.Size.Width / _factor >> i, frame.Size.Height / _factor >> i);
+            levels[i] = levels[i] is { } image && image.Width == width && image.Height == height
+                ? image : new GreyImage(width, height);
+        }
+
+        levels[0].Average(frame, _factor);
         for (var i = 1; i < Levels; i++)
         {
-            levels[i] = levels[i - 1].Half();
+            levels[i].Halve(levels[i - 1]);
         }
 
         return levels;

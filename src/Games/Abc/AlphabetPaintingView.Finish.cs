@@ -1,9 +1,7 @@
-using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
-using Plumfeld.Engine.Text;
 using SkiaSharp;
 
 namespace Plumfeld.Games.Abc;
@@ -20,8 +18,7 @@ public sealed partial class AlphabetPaintingView
     private const float NextButtonSize = 280;
     private const float PanelWidth = 1000;
 
-    private readonly Label _rewardsText = new Label(Theme.Number with { Size = 130, Colour = Theme.Reward.Lip })
-        .Named("Reward");
+    private readonly RewardLabel _rewardsText = new();
 
     private readonly Box _shade = new(SKColors.Transparent);
     private readonly Node _card = new() { Name = "FinishedCard" };
@@ -44,8 +41,7 @@ public sealed partial class AlphabetPaintingView
     public void ShowFinishLevelMenuPopup(int reward)
     {
         (LevelFinishPopup.Active, LevelFinishPopup.Interactable) = (true, false);
-        _rewardsText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <sprite name=coins>", reward);
-        Stage.Effects.Play(Sounds.Coins);
+        _rewardsText.Show(reward);
         _card.AnchoredPosition = new Vector2(0, -Stage.Canvas.Size.Y);
         _shade.Animate(0, 1, FadeSeconds, Darken, Ease.InCubic);
         _card.MoveTo(Vector2.Zero, FadeSeconds, Ease.OutBack).Then(() => LevelFinishPopup.Interactable = true);

@@ -6,6 +6,7 @@ using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Games.Abc;
 
@@ -29,6 +30,9 @@ public sealed class SelectLevelsView : Node
     private const float RowRise = 70;
     private const float CategorySize = 560;
     private const float CoverShape = 1.25f;
+    private const float LanguageNameHeight = 100;
+
+    private static readonly TextStyle LanguageName = Theme.Title with { IsLiteral = true, Wraps = false };
 
     private readonly Scenery _lobbyBackgroundImage = new(RowScenery);
     private readonly Node _uiCanvasGroup = new Node { Name = "LevelsUi" }.Fill();
@@ -45,16 +49,14 @@ public sealed class SelectLevelsView : Node
     private readonly ScrollView _scrollRect;
     private readonly RoundButton _playButton = new("Play", Icons.Play, Theme.Go, PlaySize);
     private readonly BackButton _backButton = new();
-    private readonly PillButton _selectEnButton = new("English", Icons.Language, Theme.Stories);
-    private readonly PillButton _selectRuButton = new("Russian", Icons.Language, Theme.Love);
+    private readonly PictureButton _selectEnButton = CategoryButton("English", "cover-letters-english", Theme.Stories);
+    private readonly PictureButton _selectRuButton = CategoryButton("Russian", "cover-letters-russian", Theme.Love);
     private readonly PictureButton _selectLettersButton = CategoryButton("Letters", "cover-game-letters", Theme.Reward);
     private readonly PictureButton _selectNumbersButton = CategoryButton("Numbers", "cover-game-numbers", Theme.Paint);
 
     public SelectLevelsView()
     {
         _scrollRect = new ScrollView(Axes.Horizontal, _levelsContainer) { Name = "Row" };
-        _selectEnButton.Label.Text = "English";
-        _selectRuButton.Label.Text = "Русский";
         this.Named("AbcLevels").Fill().With(
             _lobbyBackgroundImage,
             _uiCanvasGroup.With(
@@ -62,7 +64,11 @@ public sealed class SelectLevelsView : Node
                     _scrollRect.At(Anchor.Centre, 0, RowRise)
                         .Sized(0, LevelInfoView.TileHeight + 2 * RowHeadroom),
                     _playButton.At(Anchor.Bottom, 0, Theme.Margin + Theme.LipHeight)),
-                _languagesPanel.With(new Row(Theme.Gap * 2) { _selectEnButton, _selectRuButton }.At(Anchor.Centre)),
+                _languagesPanel.With(new Row(Theme.Gap * 2)
+                {
+                    Named(_selectEnButton, "English"),
+                    Named(_selectRuButton, "Русский"),
+                }.At(Anchor.Centre)),
                 _categoriesPanel.With(
                     new Row(Theme.Gap * 2) { _selectLettersButton, _selectNumbersButton }.At(Anchor.Centre)),
                 _backButton),
@@ -148,6 +154,13 @@ public sealed class SelectLevelsView : Node
         (button.Picture.Sprite, button.Picture.Fit) = (Engine.Stage.Current.Content.Picture(cover), ImageFit.Contain);
         return button;
     }
+
+    /// <summary>A language's card with its own name under it, for the grown-up who chooses.</summary>
+    private static Column Named(PictureButton card, string name) => new Column(Theme.Gap / 2)
+    {
+        card,
+        new Label(LanguageName) { Text = name }.Sized(CategorySize, LanguageNameHeight),
+    };
 
     /// <summary>The wall behind the row, which covers the window in any shape and keeps its middle in the middle.</summary>
     private sealed class Scenery : Node

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Plumfeld.Core.Imaging;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Drawing;
@@ -6,9 +5,12 @@ using SkiaSharp;
 
 namespace Plumfeld.Games.Colouring;
 
-/// <summary>A picture to colour in grey, always 2048 pixels square, which the game lets go when it closes.</summary>
+/// <summary>
+/// A picture to colour in grey, made at the size that the window can show it, which the game lets go when it closes.
+/// </summary>
 public sealed class GreyPicture : IDisposable
 {
+    /// <summary>The longest side of the grey picture, however large the window.</summary>
     public const int Side = 2048;
     public const float Contrast = 1.5f;
     private const int BatchSize = 2048;
@@ -18,18 +20,35 @@ public sealed class GreyPicture : IDisposable
 
     private readonly SKImage _image;
 
-    private GreyPicture(string name, SKImage image) => (_image, Sprite) = (image, new Sprite(name + "-grey", image));
+    private GreyPicture(string name, PixelBuffer pixels)
+    {
+        // The image shows the buffer's pixels without a copy of its own, and holds the buffer until it is let go.
+        var info = new SKImageInfo(pixels.Size.Width, pixels.Size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var pixmap = new SKPixmap(info, pixels.Address, pixels.RowBytes);
+        _image = SKImage.FromPixels(pixmap, static (_, _) => { }, pixels);
+        Sprite = new Sprite(name + "-grey", _image);
+    }
 
     public Sprite Sprite { get; }
 
-    /// <summary>Paints the picture stretched over the square, and turns it grey with more contrast.</summary>
-    public static GreyPicture Of(Sprite sprite)
+    /// <summary>
+    /// The size of the grey picture for a window: the largest of the picture's shape that the window holds, so that
+    /// it is never stretched up on screen, with its longest side at most <see cref="Side"/>.
+    /// </summary>
+    public static SKSizeI SizeFor(SKSizeI window, float shape)
     {
-        var painted = new PixelBuffer(new SKSizeI(Side, Side));
-        var rgb = new RGB24[Side * Side];
-        InBands(band => Paint(sprite, painted, band, rgb));
+        var height = Math.Min(Math.Min(window.Height, window.Width / shape), Side / Math.Max(shape, 1));
+        return new SKSizeI(Math.Max((int)MathF.Round(height * shape), 1), Math.Max((int)MathF.Round(height), 1));
+    }
+
+    /// <summary>Paints the picture stretched over the size, and turns it grey with more contrast.</summary>
+    public static GreyPicture Of(Sprite sprite, SKSizeI size)
+    {
+        var painted = new PixelBuffer(size);
+        var rgb = new RGB24[size.Width * size.Height];
+        InBands(size, band => Paint(sprite, painted, band, rgb));
         new GrayscaleRGB24Job(rgb, Contrast).Run(BatchSize);
-        InBands(band =>
+        InBands(size, band =>
         {
             var pixels = painted.Pixels;
             for (var i = band.Start.Value; i < band.End.Value; i++)
@@ -39,8 +58,7 @@ public sealed class GreyPicture : IDisposable
             }
         });
 
-        var info = new SKImageInfo(Side, Side, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        return new GreyPicture(sprite.Name, SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(painted.Pixels)));
+        return new GreyPicture(sprite.Name, painted);
     }
 
     public bool IsDisposed { get; private set; }
@@ -54,12 +72,18 @@ public sealed class GreyPicture : IDisposable
     /// <summary>Paints the rows of one band, and copies them as RGB for the filter.</summary>
     private static void Paint(Sprite sprite, PixelBuffer painted, Range band, RGB24[] rgb)
     {
-        var (first, rows) = (band.Start.Value / Side, (band.End.Value - band.Start.Value) / Side);
-        var info = new SKImageInfo(Side, rows, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var width = painted.Size.Width;
+        var (first, rows) = (band.Start.Value / width, (band.End.Value - band.Start.Value) / width);
+        if (rows == 0)
+        {
+            return;
+        }
+
+        var info = new SKImageInfo(width, rows, SKColorType.Bgra8888, SKAlphaType.Premul);
         using (var surface = SKSurface.Create(info, painted.Address + first * painted.RowBytes, painted.RowBytes))
         {
             surface.Canvas.Translate(0, -first);
-            sprite.Paint(surface.Canvas, new SKSize(Side, Side));
+            sprite.Paint(surface.Canvas, painted.Size);
         }
 
         var pixels = painted.Pixels;
@@ -70,9 +94,11 @@ public sealed class GreyPicture : IDisposable
         }
     }
 
-    private static void InBands(Action<Range> work)
+    /// <summary>Whole rows in each band; the last band takes the rows left over.</summary>
+    private static void InBands(SKSizeI size, Action<Range> work)
     {
-        const int Pixels = Side / Bands * Side;
-        Task.WaitAll([.. Enumerable.Range(0, Bands).Select(band => Task.Run(() => work(new Range(band * Pixels, (band + 1) * Pixels))))]);
+        var rows = size.Height / Bands;
+        Task.WaitAll([.. Enumerable.Range(0, Bands).Select(band => Task.Run(() => work(new Range(
+            band * rows * size.Width, (band == Bands - 1 ? size.Height : (band + 1) * rows) * size.Width))))]);
     }
 }

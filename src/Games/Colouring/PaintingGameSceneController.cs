@@ -14,6 +14,7 @@ using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Scenes;
+using Plumfeld.Games.Shared;
 
 namespace Plumfeld.Games.Colouring;
 
@@ -41,8 +42,6 @@ public sealed class PaintingGameSceneController(
     public const float PHONE_PROGRESS_THRESHOLD = 0.985f;
     public const string GameName = "Painting";
     public const int TutorialBrushSize = 3;
-
-    public const int CongratulationCount = 11;
 
     /// <summary>The openings' clip ids, each followed by the language code.</summary>
     public static readonly IReadOnlyList<string> OpeningSounds =
@@ -128,8 +127,15 @@ public sealed class PaintingGameSceneController(
         }
     }
 
-    /// <summary>The picture in grey, made on a worker while the loading screen still shows.</summary>
-    public Task<GreyPicture> ToGrayscaleTexture(Sprite sprite) => stage.Workers.Run(() => GreyPicture.Of(sprite));
+    /// <summary>
+    /// The picture in grey, made on a worker while the loading screen still shows, at the size that the window can
+    /// show it.
+    /// </summary>
+    public Task<GreyPicture> ToGrayscaleTexture(Sprite sprite)
+    {
+        var size = GreyPicture.SizeFor(stage.Canvas.PixelSize, PaintingGameSceneView.PictureShape);
+        return stage.Workers.Run(() => GreyPicture.Of(sprite, size));
+    }
 
     public void LoadLevel()
     {
@@ -175,9 +181,7 @@ public sealed class PaintingGameSceneController(
         PlayPhrase(_openingSounds[stage.Random.Next(_openingSounds.Count)] + progressManager.GetLanguage());
 
     public void LoadAndPlayCongratulationSound() =>
-        PlayPhrase(CongratulationId(stage.Random.Next(1, CongratulationCount + 1), progressManager.GetLanguage()));
-
-    public static string CongratulationId(int number, string language) => $"hidden_congratulations_{number}_{language}";
+        PlayPhrase(Congratulations.Id(Congratulations.Choose(stage.Random), progressManager.GetLanguage()));
 
     /// <summary>Each report of the erase mask. Once the threshold is reached, the later ones are ignored.</summary>
     public void ProgressOnOnProgress(float progress)

@@ -9,7 +9,9 @@ namespace Plumfeld.Games.Colouring;
 // beside it; in a squarer one they take a band along the top.
 public sealed partial class PaintingGameSceneView
 {
-    private const float PictureShape = 4f / 3;
+    /// <summary>The picture's width over its height.</summary>
+    public const float PictureShape = 4f / 3;
+
     private const float Edge = 40;
     private const float FrameWidth = 34;
     private const float TopBand = 250;

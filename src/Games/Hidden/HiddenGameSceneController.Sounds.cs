@@ -1,6 +1,8 @@
+using Plumfeld.Core.Content;
 using Plumfeld.Data.Hidden;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Games.Shared;
 
 namespace Plumfeld.Games.Hidden;
 
@@ -11,11 +13,8 @@ public sealed partial class HiddenGameSceneController
     public const string CORRECT_ANSWER_SOUND_ID = "hidden_correct_sound";
     public const string FANFARE_SOUND_ID = "hidden_fanfare_sound";
     public const int WelcomeCount = 6;
-    public const int CongratulationCount = 11;
 
     public static string WelcomeId(int number, string language) => $"hidden_welcome_{number}_{language}";
-
-    public static string CongratulationId(int number, string language) => $"hidden_congratulations_{number}_{language}";
 
     /// <summary>The name that a find speaks, by the game's type.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The type is none of the three.</exception>
@@ -28,7 +27,8 @@ public sealed partial class HiddenGameSceneController
     };
 
     /// <summary>The clips that the game holds decoded: its own sounds, and what this level and the next will say.</summary>
-    public HeldClips Clips { get; } = new();
+    public HeldClips Clips { get; } =
+        new(stage.Journal, id => AddressablesManager.GetResourceHelper<AudioClip>(id, ignoreCase: true));
 
     public void PlayObjectTapSound(HiddenObjectGameFieldView hiddenObjectView)
     {
@@ -60,7 +60,7 @@ public sealed partial class HiddenGameSceneController
         WelcomeId(_phrases.Welcome, hiddenProgressManager.GetLanguage()), gameSceneView.PlayPhraseSoundClip);
 
     public void PlayFinishPhrase() => Play(
-        CongratulationId(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
+        Congratulations.Id(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
         gameSceneView.PlayPhraseSoundClip);
 
     /// <summary>Chooses what a level will say and holds it with the game's own sounds, before it is wanted.</summary>
@@ -81,20 +81,20 @@ public sealed partial class HiddenGameSceneController
         _nextPhrases = ChoosePhrases();
         Clips.Hold([
             .. OwnSounds(),
-            CongratulationId(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
+            Congratulations.Id(_phrases.Congratulation, hiddenProgressManager.GetLanguage()),
             .. next is null ? [] : PhrasesOf(_nextPhrases.Value),
             .. NamesOf(next),
         ]);
     }
 
     private (int Welcome, int Congratulation) ChoosePhrases() =>
-        (stage.Random.Next(1, WelcomeCount + 1), stage.Random.Next(1, CongratulationCount + 1));
+        (stage.Random.Next(1, WelcomeCount + 1), Congratulations.Choose(stage.Random));
 
     private static string[] OwnSounds() => [CORRECT_ANSWER_SOUND_ID, WRONG_ANSWER_SOUND_ID, FANFARE_SOUND_ID];
 
     private string[] PhrasesOf((int Welcome, int Congratulation) phrases) =>
         [WelcomeId(phrases.Welcome, hiddenProgressManager.GetLanguage()),
-            CongratulationId(phrases.Congratulation, hiddenProgressManager.GetLanguage())];
+            Congratulations.Id(phrases.Congratulation, hiddenProgressManager.GetLanguage())];
 
     /// <summary>The names that the things of a level's layout speak when found.</summary>
     private string[] NamesOf(LevelData? level)

@@ -1,4 +1,3 @@
-using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Layout;
@@ -21,8 +20,7 @@ public sealed class LevelFinishedPopupView : Node
     private const float PanelWidth = 1000;
     private static readonly Vector2 PictureSize = new(760, 520);
 
-    private readonly Label _rewardsText = new Label(Theme.Number with { Size = 130, Colour = Theme.Reward.Lip })
-        .Named("Reward");
+    private readonly RewardLabel _rewardsText = new();
 
     private readonly Label _answersText = new Label(Theme.Body with { Colour = Theme.Go.Lip }).Named("Answers");
 
@@ -56,15 +54,10 @@ public sealed class LevelFinishedPopupView : Node
         int reward, int answersCorrect, int answersTotal, TaskCompletionSource<bool>? popupClosedCompletionSource)
     {
         (LevelFinishPopup.Active, LevelFinishPopup.Opacity) = (true, 0);
-        _rewardsText.Text = $"{reward} <sprite name=coins>";
+        _rewardsText.Show(reward);
         _answersText.Text = string.Format(
             Stage.Localization.Translate(AnswersTerm), $"{answersCorrect}/{answersTotal}");
         BackgroundButton.Tapped = null;
-        if (reward > 0)
-        {
-            Stage.Effects.Play(Sounds.Coins);
-        }
-
         await LevelFinishPopup.FadeTo(1, FadeSeconds, Ease.InCubic).Then(() => LevelFinishPopup.Interactable = true);
         BackgroundButton.Tapped = HideFinishLevelMenuPopup;
         PopupClosedCompletionSource = popupClosedCompletionSource;

@@ -1,3 +1,4 @@
+using Plumfeld.Core.Imaging;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
@@ -7,15 +8,18 @@ namespace Plumfeld.Games.Words;
 /// <summary>The grey copy of a picture, laid over it as much as <see cref="Amount"/> says.</summary>
 public sealed class GreyImage : Node
 {
+    // Lifted a little towards white, so that a grey card reads as put aside and not as dirty.
+    private const float Lift = 0.15f;
+
     private RasterSlot _slot;
-    private GreyArt? _art;
+    private GreyArtwork? _art;
 
     public GreyImage() => IgnoresTaps = true;
 
     public Sprite? Sprite
     {
         get => _art?.Sprite;
-        set => Change(ref _art, value is null ? null : new GreyArt(value));
+        set => Change(ref _art, value is null ? null : new GreyArtwork(value, Lift));
     }
 
     /// <summary>0 shows the picture in its colours, 1 all grey.</summary>

@@ -68,9 +68,6 @@ public sealed partial class BookCoverWithAnimationView : Node
     /// <summary>The picture on the front, and the title beneath it.</summary>
     public BookFace Front => _front;
 
-    /// <summary>The colour of the book, as last applied.</summary>
-    public SKColor ItemColor => _itemColor;
-
     /// <summary>Shows the book, shut, with the title, colour and cover picture of a story.</summary>
     public void Init(PoemInfoData poem)
     {

@@ -15,6 +15,8 @@ public sealed partial class LobbySceneView
 {
     public const string FavoritesTerm = "navigation.favorite";
 
+    private const string BoardPiece = "lobby-shelf-piece";
+
     private static readonly TextStyle HeadingStyle = new(Theme.HeadingFont, 76, Theme.Ink)
     {
         Alignment = Anchor.Left,
@@ -36,8 +38,6 @@ public sealed partial class LobbySceneView
     private ScrollView? _searchScroll;
 
     public IReadOnlyList<BookCoverView> SearchResults => _searchFieldBooks;
-
-    public bool IsSearchShown => _searchScreen.Active;
 
     public string SearchText => _searchInputField.Text;
 
@@ -68,8 +68,8 @@ public sealed partial class LobbySceneView
         foreach (var story in stories)
         {
             var cover = _booksPool.Spawn();
-            _searchContent.Add(new Node().Sized(_searchContent.CellSize.X, _searchContent.CellSize.Y).With(cover));
-            cover.At(Anchor.Centre).Init(story);
+            _searchContent.Add(ShelfCell().With(cover));
+            cover.At(Anchor.Bottom, 0, ShelfRow.Standing).Init(story);
             Attach(cover);
             _searchFieldBooks.Add(cover);
         }
@@ -109,10 +109,19 @@ public sealed partial class LobbySceneView
         _searchClearButton.Tapped = () => _searchInputField.Text = "";
     }
 
+    /// <summary>A cell of the grid with its piece of board: side by side, the pieces make a shelf under a row.</summary>
+    private Node ShelfCell()
+    {
+        var size = _searchContent.CellSize;
+        var board = new Image(BoardPiece) { Fit = ImageFit.Stretch }.Fill(0, size.Y - ShelfRow.BoardHeight, 0, 0);
+        return new Node().Sized(size.X, size.Y).With(board);
+    }
+
     /// <summary>Each cover stands in a cell of the grid; cells that a cover left behind go.</summary>
     private void ClearEmptyCells()
     {
-        foreach (var cell in _searchContent.Children.Where(cell => cell.Children.Count == 0).ToList())
+        var left = _searchContent.Children.Where(cell => !cell.Children.OfType<BookCoverView>().Any()).ToList();
+        foreach (var cell in left)
         {
             cell.Destroy();
         }

@@ -13,6 +13,8 @@ public sealed partial class LobbySceneView
 
     private const float SearchWidth = 440;
     private const float TabWidth = 200;
+    private const float ClearSide = 88;
+    private const float ClearInset = 112;
 
     private readonly ProfileButton _profileSettingsButton = new();
     private readonly TabBar _tabs = new();
@@ -20,8 +22,8 @@ public sealed partial class LobbySceneView
     private readonly RoundButton _petLobbyButton = new("Pet", "puppy-head", Theme.Paint);
     private readonly RoundButton _favoriteButton2 = new("Favourites", Icons.Heart, Theme.Love);
     private readonly Node _searchPanel = new() { Name = "SearchPanel" };
-    private readonly TextField _searchInputField = new("Search", Icons.Search, trailing: 60);
-    private readonly RoundButton _searchClearButton = new("ClearSearch", Icons.Close, Theme.Locked, size: 88);
+    private readonly TextField _searchInputField = new("Search", Icons.Search, trailing: ClearInset - Theme.Gap / 2);
+    private readonly RoundButton _searchClearButton = new("ClearSearch", Icons.Close, Theme.Locked, size: ClearSide);
     private Tab? _betterTogglePoems;
     private Tab? _betterToggleGames;
     private Tab? _betterTogglePrintables;
@@ -64,7 +66,7 @@ public sealed partial class LobbySceneView
         _searchInputField.MaxLength = 32;
         _searchPanel.Sized(SearchWidth + Theme.Gap / 2 + Theme.TouchSize, Theme.TouchSize).With(
             _searchInputField.At(Anchor.Left),
-            _searchClearButton.At(Anchor.Left, SearchWidth - 112, 0),
+            _searchClearButton.At(Anchor.Left, SearchWidth - ClearInset, 0),
             _favoriteButton2.At(Anchor.Right));
         var searchSlot = new Node().Sized(_searchPanel.Width, Theme.TouchSize).With(_searchPanel.Fill());
         var bar = new Row(Theme.Gap / 2)

@@ -1,9 +1,7 @@
-using Plumfeld.Core.Audio;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
-using Plumfeld.Engine.Text;
 
 namespace Plumfeld.Lobby.Reader;
 
@@ -16,8 +14,7 @@ public sealed class PoemFinishedRewardsPopupView : Node
 
     private static readonly Vector2 PictureSize = new(860, 520);
 
-    private readonly Label _rewardsText = new Label(Theme.Number with { Size = 130, Colour = Theme.Reward.Lip })
-        .Named("Reward");
+    private readonly RewardLabel _rewardsText = new();
 
     private readonly RoundButton _closeButton = new("Collect", Icons.Check, Theme.Go, CollectSize);
 
@@ -41,8 +38,7 @@ public sealed class PoemFinishedRewardsPopupView : Node
     {
         _fade?.Stop();
         (Active, _callbackAction, _closeButton.Interactable) = (true, action, true);
-        Stage.Effects.Play(Sounds.Coins);
-        _rewardsText.Text = $"{coins} <sprite name=coins>";
+        _rewardsText.Show(coins);
         _fade = this.FadeTo(1, FadeSeconds);
     }
 

@@ -42,14 +42,16 @@ public sealed partial class PlayerSettingsPanelView : Node
 
     public PlayerSettingsPanelView()
     {
-        var buttons = new Column(28) { Padding = new Padding(0, 20, 0, 80) }.With(
+        var buttons = new Column(20).With(
             _editProfileButton,
             _addNewProfileButton,
             _settingsButton,
             _printablesButton,
             _parentsAreaButton,
             _privacyButton);
-        var scrollRect = new ScrollView(Axes.Vertical, buttons) { Name = "SettingsList" };
+
+        // Every button stays in sight in a short window too, where a scrolled list would hide the last ones.
+        var list = new FitInside(buttons) { Name = "SettingsList" };
 
         (Name, Active) = ("PlayerSettings", false);
         this.Fill().With(
@@ -59,7 +61,7 @@ public sealed partial class PlayerSettingsPanelView : Node
                 new Box(Theme.Paper.Lip).Fill(0, 0, -Theme.LipHeight, 0),
                 new Box(Theme.Paper.Face).Fill(),
                 Header(),
-                scrollRect.Fill(0, HeaderHeight + Theme.Gap, 0, 0)),
+                list.Fill(0, HeaderHeight + Theme.Gap / 2, 0, Theme.Gap / 2)),
             EditProfilePopup,
             LanguageSettings);
         PlaceOffScreen();

@@ -8,7 +8,7 @@ namespace Plumfeld.Lobby.Shelves;
 /// <summary>A shelf of the library: its title, its books, and the button that plays them all one after another.</summary>
 public sealed class CategoryView : ShelfRow
 {
-    private const float PlaySize = 128;
+    private const float PlaySize = 112;
 
     private readonly Label _categorySubtitleText = new(Theme.Small) { Active = false };
     private readonly RoundButton _playMultipleButton = new("PlayAll", Icons.Play, Theme.Go, PlaySize);

@@ -1,7 +1,7 @@
+using Plumfeld.Core.Imaging;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
-using SkiaSharp;
 
 namespace Plumfeld.Lobby.Shelves;
 
@@ -27,27 +27,4 @@ public sealed class CoverPicture : Node
     }
 
     protected override void OnDisabled() => _slot = default;
-
-    /// <summary>Painted once into its bitmap, so the grey costs nothing from frame to frame.</summary>
-    private sealed record GreyArtwork(Sprite Sprite) : IArtwork
-    {
-        private static readonly float[] Luminance =
-        [
-            0.2126f, 0.7152f, 0.0722f, 0, 0,
-            0.2126f, 0.7152f, 0.0722f, 0, 0,
-            0.2126f, 0.7152f, 0.0722f, 0, 0,
-            0, 0, 0, 1, 0,
-        ];
-
-        public bool IsOpaque => Sprite.IsOpaque;
-
-        public void Paint(SKCanvas canvas, SKSize size)
-        {
-            using var filter = SKColorFilter.CreateColorMatrix(Luminance);
-            using var paint = new SKPaint { ColorFilter = filter };
-            canvas.SaveLayer(paint);
-            Sprite.Paint(canvas, size);
-            canvas.Restore();
-        }
-    }
 }

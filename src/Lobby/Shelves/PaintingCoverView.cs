@@ -10,7 +10,7 @@ public sealed class PaintingCoverView : Node
 {
     private const float PictureFadeSeconds = 0.25f;
 
-    private readonly CoverCard _card = new(hasTitle: false);
+    private readonly CoverCard _card = new(hasTitle: false, CoverCard.PictureCardSize);
     private readonly LikeButton _likeButton = new();
     private PaintingLevelData? _gameInfo;
 
@@ -18,7 +18,8 @@ public sealed class PaintingCoverView : Node
     {
         var playButton = new CoverButton(_card.At(Anchor.Centre)) { Tapped = () => GameTapEvent?.Invoke(this) };
         _likeButton.Tapped = () => GameLikeTapEvent?.Invoke(this);
-        this.Sized(CoverCard.CardSize.X, CoverCard.CardSize.Y).With(playButton, _likeButton.At(Anchor.TopRight, 8, 8));
+        var size = CoverCard.PictureCardSize;
+        this.Sized(size.X, size.Y).With(playButton, _likeButton.At(Anchor.TopRight, 8, 8));
     }
 
     public event Action<PaintingCoverView>? GameTapEvent;

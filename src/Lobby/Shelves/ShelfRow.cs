@@ -15,10 +15,12 @@ public abstract class ShelfRow : Node
     public const float RowHeight = 600;
     public const float Inset = 70;
     public const float CoverGap = 44;
+    public const float BoardHeight = 84;
+
+    /// <summary>How far above the foot of the board a cover stands, on its top.</summary>
+    public const float Standing = 60;
 
     private const float TitleHeight = 120;
-    private const float BoardHeight = 84;
-    private const float Standing = 60;
     private const float Headroom = 30;
 
     private static readonly TextStyle TitleStyle = new(Theme.HeadingFont, 76, Theme.Ink)
@@ -37,7 +39,7 @@ public abstract class ShelfRow : Node
         this.With(
             new Image("lobby-shelf") { Fit = ImageFit.Stretch }.Fill(0, height - BoardHeight, 0, 0),
             scroll.Fill(0, hasTitle ? TitleHeight : 0, 0, 0),
-            TitleLine.At(Anchor.TopLeft, Inset - 6, -12));
+            TitleLine.At(Anchor.TopLeft, Inset - 6, 0));
         TitleLine.Active = hasTitle;
         Title.MaxSize = new Vector2(1500, TitleHeight);
     }

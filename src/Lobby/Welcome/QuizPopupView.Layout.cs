@@ -17,8 +17,6 @@ public sealed partial class QuizPopupView
     private const float HeaderHeight = 190;
     private const float FooterHeight = Theme.TouchSize + 10;
     private const float ContinueWidth = 520;
-    private const float PeekHeight = 308;
-    private const float PawsHeight = 56;
 
     public QuizPopupView(WelcomeShape shape)
     {
@@ -53,13 +51,11 @@ public sealed partial class QuizPopupView
             new Node().Sized(width, FooterHeight).With(
                 new Row(Theme.Gap / 2) { Name = "Dots" }.With(_points).At(Anchor.Left),
                 _continueButton.At(Anchor.Right)));
-        var peek = new Image(Art.PeekingPuppy) { Floats = true }.Sized(532, PeekHeight + PawsHeight);
-        var sheet = new Column { panel, peek.At(Anchor.Top) };
-        sheet.Padding = new Padding(0, PeekHeight, 0, 0);
-
         _quizProgressionView = new QuizProgressionView(shape);
         this.Fill().With(
-            _quizScreen = new FitInside(sheet, shape.LargestScale).Fill(Theme.Margin * 1.5f).Named("Pages"),
+            _quizScreen = new FitInside(PeekingSheet.Around(panel), shape.LargestScale)
+                .Fill(Theme.Margin * 1.5f)
+                .Named("Pages"),
             _quizProgressionView);
         _continueButton.Tapped = OnNextButtonTapEvent;
         _backButton.Tapped = () => Turn(ShowPreviousScreen);

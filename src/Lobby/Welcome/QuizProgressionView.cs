@@ -43,8 +43,9 @@ public sealed class QuizProgressionView : Node
             new Label(Theme.Title) { Term = "loc.onboarding.result_title", MaxSize = new Vector2(width * 0.8f, 240) },
             new Label(Theme.Body) { Term = "loc.onboarding.result_text", MaxSize = new Vector2(width * 0.8f, 300) });
 
+        // The puppy of the questions stays, peeking over the sheet, while the plan is made.
         this.Fill().With(
-            _progressScreen = Fit(progress, shape).Named("ProgressScreen"),
+            _progressScreen = Fit(PeekingSheet.Around(progress), shape).Named("ProgressScreen"),
             _resultsScreen = Fit(results, shape).Named("Result"));
         _resultsScreen.Active = false;
     }

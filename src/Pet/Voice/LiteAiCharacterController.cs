@@ -47,10 +47,6 @@ public sealed class LiteAiCharacterController : IDisposable
     /// <summary>None when the puppy cannot talk.</summary>
     public TalkButton? MicButton { get; }
 
-    public Conversation? Conversation => _conversation;
-
-    public TTSManager? TtsManager => _ttsManager;
-
     public void StartRecording()
     {
         if (MicButton is { InteractableInTree: true } && _conversation!.StartRecording())

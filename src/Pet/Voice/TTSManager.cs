@@ -1,5 +1,4 @@
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Flow;
 
 namespace Plumfeld.Pet.Voice;
 
@@ -12,19 +11,10 @@ public sealed class TTSManager(OpenAIWrapper openAIWrapper, AudioPlayer audioPla
 
     public AudioPlayer AudioPlayer => audioPlayer;
 
-    /// <summary>Starts and does not wait: the answer plays when it comes, if its owner is still there.</summary>
-    public void SynthesizeAndPlay(string text) => Lifetime.Current.Run(() => Speak(text));
-
-    public void SynthesizeAndPlay(string text, TTSModel model, TTSVoice voice, float speed)
-    {
-        (Model, Voice, Speed) = (model, voice, speed);
-        SynthesizeAndPlay(text);
-    }
-
     /// <summary>Stops an answer that is playing.</summary>
     public void Silence() => audioPlayer.AudioSource.Stop();
 
-    /// <summary>The same as <see cref="SynthesizeAndPlay(string)"/>, for a caller that waits for the sound.</summary>
+    /// <summary>Asks for the text in the voice set and plays it; a failed request is logged and says nothing.</summary>
     public async Task Speak(string text)
     {
         Log.Info($"Trying to synthesize {text}");

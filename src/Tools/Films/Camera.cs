@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine;
 using Plumfeld.Engine.Content;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using SkiaSharp;
 
 namespace Plumfeld.Tools.Films;

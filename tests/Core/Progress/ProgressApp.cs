@@ -8,7 +8,7 @@ using Plumfeld.Data.Pet;
 using Plumfeld.Data.Player;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Tests.Core.Storage;
 
 namespace Plumfeld.Tests.Core.Progress;

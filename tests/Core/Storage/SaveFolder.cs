@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging.Abstractions;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine.Diagnostics;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Core.Storage;

@@ -182,6 +182,32 @@ public sealed partial class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_with_no_room_beside_the_save_for_the_index_of_its_log_still_opens_it_and_saves()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The full disk is Linux's /dev/full.");
+        Play(save: 1);
+        File.CreateSymbolicLink(_folder.SavePath + "-shm", "/dev/full");
+
+        Assert.Equal(1, Play(save: 2));
+        File.Delete(_folder.SavePath + "-shm");
+        Assert.Equal(2, Play());
+        Assert.Empty(_folder.Log);
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_leaves_no_draft_to_take_up_the_room_the_save_needs()
+    {
+        Play(save: 1);
+        File.Delete(_folder.Data[SaveStore.BackupName]);
+        Directory.CreateDirectory(_folder.Data[SaveStore.BackupName]);
+
+        Assert.Equal(1, Play(save: 2));
+        Assert.Equal(2, Play());
+        Assert.Empty(Directory.GetFiles(_folder.Data.Path, "*.new"));
+        AssertPlainErrors(2);
+    }
+
+    [Fact]
     public void Preferences_reach_the_file_beside_the_caller_in_the_order_set_and_a_refused_one_catches_up()
     {
         using (var store = _folder.Open())

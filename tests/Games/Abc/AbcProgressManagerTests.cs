@@ -1,8 +1,8 @@
 using Plumfeld.Data;
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Catalogue;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Games.Abc;
+using Plumfeld.Headless;
 using Plumfeld.Tests.Core.Storage;
 using SkiaSharp;
 

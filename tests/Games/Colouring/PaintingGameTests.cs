@@ -12,6 +12,7 @@ using Plumfeld.Data.Tutorial;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Scenes;
 using Plumfeld.Games.Colouring;
+using Plumfeld.Games.Shared;
 using Plumfeld.Lobby.Shelves;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
@@ -277,31 +278,39 @@ public sealed class PaintingGameTests
         using var test = new TestStage();
         var clips = LanguageManager.Codes.SelectMany(code => PaintingGameSceneController.OpeningSounds
             .Select(opening => opening + code)
-            .Concat(Enumerable.Range(1, PaintingGameSceneController.CongratulationCount)
-                .Select(number => PaintingGameSceneController.CongratulationId(number, code))));
+            .Concat(Enumerable.Range(1, Congratulations.Count)
+                .Select(number => Congratulations.Id(number, code))));
 
         var missing = clips.Where(clip => !test.Finish(test.Stage.Content.Has(clip.ToLowerInvariant()))).ToList();
         Assert.Equal([], missing);
     }
 
     [Fact]
-    public void The_grey_picture_is_square_and_spread_about_the_middle_grey()
+    public void The_grey_picture_is_made_at_the_size_asked_and_spread_about_the_middle_grey()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(4, 3, SKColorType.Bgra8888, SKAlphaType.Opaque));
         bitmap.Erase(new SKColor(100, 150, 200));
-        using var grey = GreyPicture.Of(new Sprite("blue", SKImage.FromBitmap(bitmap)));
+        using var grey = GreyPicture.Of(new Sprite("blue", SKImage.FromBitmap(bitmap)), new SKSizeI(400, 301));
 
-        Assert.Equal(new Vector2(GreyPicture.Side), grey.Sprite.Size);
-        using var pixels = SKBitmap.FromImage(Picture(grey));
-        Assert.Equal(new SKColor(146, 146, 146), pixels.GetPixel(1000, 1000));
+        Assert.Equal(new Vector2(400, 301), grey.Sprite.Size);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 301));
+        grey.Sprite.Paint(surface.Canvas, new SKSize(400, 301));
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(new SKColor(146, 146, 146), pixels.GetPixel(200, 150));
+        Assert.Equal(new SKColor(146, 146, 146), pixels.GetPixel(399, 300));
     }
 
-    private static SKImage Picture(GreyPicture grey)
-    {
-        var surface = SKSurface.Create(new SKImageInfo(GreyPicture.Side, GreyPicture.Side));
-        grey.Sprite.Paint(surface.Canvas, new SKSize(GreyPicture.Side, GreyPicture.Side));
-        return surface.Snapshot();
-    }
+    [Theory]
+    [InlineData(1920, 1080, 1440, 1080)]
+    [InlineData(1024, 768, 1024, 768)]
+    [InlineData(2560, 1080, 1440, 1080)]
+    [InlineData(1080, 1920, 1080, 810)]
+    [InlineData(3840, 2160, 2048, 1536)]
+    public void The_grey_picture_is_as_large_as_the_window_shows_it_and_no_larger_than_its_bound(
+        int windowWidth, int windowHeight, int width, int height) =>
+        Assert.Equal(
+            new SKSizeI(width, height),
+            GreyPicture.SizeFor(new SKSizeI(windowWidth, windowHeight), PaintingGameSceneView.PictureShape));
 
     // Not inlined, so that no local keeps the scene alive.
     [MethodImpl(MethodImplOptions.NoInlining)]

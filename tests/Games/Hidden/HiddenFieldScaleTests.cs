@@ -1,7 +1,7 @@
 using Plumfeld.Data.Hidden;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Games.Hidden;
+using Plumfeld.Headless;
 using Plumfeld.Playtesting;
 using SkiaSharp;
 

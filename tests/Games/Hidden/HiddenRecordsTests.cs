@@ -1,8 +1,8 @@
 using Plumfeld.Core.Storage;
 using Plumfeld.Data.Catalogue;
 using Plumfeld.Data.Hidden;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Games.Hidden;
+using Plumfeld.Headless;
 using Plumfeld.Playtesting;
 
 namespace Plumfeld.Tests.Games.Hidden;

@@ -1,4 +1,6 @@
 using Plumfeld.Data.Catalogue;
+using Plumfeld.Engine.Text;
+using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
 using Hub = Plumfeld.Analytics.Sdk.Analytics;
 
@@ -71,5 +73,17 @@ public sealed class SearchTests
         app.Tap("editors/little-whale/Like");
         app.Away(TimeSpan.FromMinutes(1));
         Assert.Equal(["little-whale"], app.Saved!.FavoritePoemsList);
+    }
+
+    [Fact]
+    public void A_long_search_ends_short_of_the_button_that_clears_it()
+    {
+        const string Typed = "Foxes and owls and whales";
+        using var app = LobbyPlay.WithBooks();
+        app.Tap("Search");
+        app.Type(Typed);
+        app.Wait(0.5f);
+        var text = Playtest.Below(app.Find("Search")!).OfType<Label>().Single(label => label.Text == Typed);
+        Assert.True(text.WorldBounds.Max.X < app.Find("ClearSearch")!.WorldBounds.Min.X);
     }
 }

@@ -9,6 +9,7 @@ using Plumfeld.Engine.Text;
 using Plumfeld.Lobby.Settings;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics.Advertising;
+using SkiaSharp;
 
 namespace Plumfeld.Tests.Lobby.Settings;
 
@@ -17,6 +18,21 @@ public sealed class SettingsPanelTests
     private static readonly Vector2 BesidePanel = new(1700, 540);
 
     public static TheoryData<string> Languages => [.. LanguageManager.Codes];
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void Every_button_of_the_panel_is_whole_on_the_screen_in_any_shape_of_window(int width, int height)
+    {
+        using var app = Playtest.WithSettingsPanel(options: new PlaytestOptions { Window = new SKSizeI(width, height) });
+        app.OpenSettingsPanel();
+        var screen = app.Stage.Canvas.Bounds;
+        var buttons = Playtest.Below(app.Find("SettingsPanel")!).OfType<MenuButton>().ToList();
+        Assert.Equal(5, buttons.Count);
+        Assert.All(buttons, button => Assert.True(
+            screen.Contains(button.WorldBounds.Min) && screen.Contains(button.WorldBounds.Max), button.Name));
+    }
 
     [Fact]
     public void The_panel_closes_once_it_has_slid_away_and_not_if_it_is_called_back()

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace Plumfeld.Tests.Pet.Voice;
 
@@ -165,5 +166,20 @@ internal sealed class FakeVoiceService : IDisposable
     public sealed record Request(string Path, string? Authorization, byte[] Body)
     {
         public string Text => Encoding.UTF8.GetString(Body);
+
+        /// <summary>The text a speech request asks to have said.</summary>
+        public string Input => JsonDocument.Parse(Body).RootElement.GetProperty("input").GetString()!;
+
+        /// <summary>The value of the language field of a transcription's multipart upload.</summary>
+        public string Language
+        {
+            get
+            {
+                var text = Encoding.Latin1.GetString(Body);
+                var name = text.IndexOf("name=language", StringComparison.Ordinal);
+                var start = text.IndexOf("\r\n\r\n", name, StringComparison.Ordinal) + 4;
+                return text[start..text.IndexOf("\r\n", start, StringComparison.Ordinal)];
+            }
+        }
     }
 }

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Plumfeld.Core.Storage;
 using Plumfeld.Engine.Audio;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 
@@ -22,7 +22,7 @@ public sealed class SpeechClientTests
 
         var request = Assert.Single(speaking.Service.To(FakeVoiceService.Speech));
         Assert.Equal("Bearer none", request.Authorization);
-        Assert.Equal("", VoiceScreenTests.Input(request));
+        Assert.Equal("", request.Input);
         Assert.Contains(speaking.Test.Log, entry => (entry.Level, entry.Message) == (LogLevel.Information, logged));
         Assert.Equal(["Failed to get audio data from OpenAI."], speaking.Test.Errors);
         Assert.Empty(speaking.Heard);

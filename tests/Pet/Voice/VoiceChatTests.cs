@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
 using Plumfeld.Core.Audio;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Pet.Room;
@@ -101,7 +101,7 @@ public sealed class VoiceChatTests
         room.Hold(1);
         room.UntilAnswered(1);
 
-        Assert.Equal(heard, VoiceScreenTests.Language(room.Service.To(FakeVoiceService.Transcriptions).Single()));
+        Assert.Equal(heard, room.Service.To(FakeVoiceService.Transcriptions).Single().Language);
         Assert.Equal(persona + "\nHello puppy!", Messages(room.Service.To(FakeVoiceService.Completions).Single())[0].Item2);
     }
 
@@ -212,7 +212,7 @@ public sealed class VoiceChatTests
         room.Hold(1);
         room.UntilAnswered(2);
 
-        Assert.Equal("", VoiceScreenTests.Input(room.Service.To(FakeVoiceService.Speech).First()));
+        Assert.Equal("", room.Service.To(FakeVoiceService.Speech).First().Input);
         var second = Messages(room.Service.To(FakeVoiceService.Completions).Last());
         Assert.Equal(["user", "user"], second.Select(message => message.Item1));
     }

@@ -1,6 +1,6 @@
 using Plumfeld.Data.Player;
-using Plumfeld.Engine.Hosting.Headless;
 using Plumfeld.Engine.Input;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 

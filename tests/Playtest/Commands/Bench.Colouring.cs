@@ -12,19 +12,30 @@ public static partial class Bench
 {
     private const int PicturesInARow = 20;
 
-    public static void Colouring(TextWriter output)
+    public static void Colouring(BenchSheet output)
     {
         Rubbing(output);
+        if (!output.WantsSome("colouring-start") && !output.WantsSome("colouring-twenty"))
+        {
+            return;
+        }
+
         using var app = Playtest.InLobby(tab: SelectedMode.Printables);
-        Measure(output, "colouring-start", warmUps: 2, runs: 10, prepare: _ => { }, work: () => OpenPicture(app));
+        Measure(output, "colouring-start", warmUps: 2, runs: 10, prepare: _ => BackToLobby(app), work: () => OpenPicture(app));
+        BackToLobby(app);
         Pictures(output, app);
     }
 
-    private static void Rubbing(TextWriter output)
+    private static void Rubbing(BenchSheet output)
     {
+        if (!output.WantsSome("colouring-rub"))
+        {
+            return;
+        }
+
         var app = Playtest.InColouring();
         var (centre, reach) = (app.CentreOf(app.Colouring.EraseMask), app.Stage.Canvas.PixelSize.Height * 0.3f);
-        Scene(output, "colouring-rub", app, (_, frame) =>
+        Scene(output, "colouring-rub", () => app, (_, frame) =>
         {
             // Back and forth across the picture, a row lower each time, as a child rubs: about 1200 pixels a second.
             var stroke = frame % 120;
@@ -39,10 +50,7 @@ public static partial class Bench
         });
     }
 
-    /// <summary>
-    /// From the tap on a cover to the grey picture on screen with the loading screen gone from it, then back to the
-    /// lobby.
-    /// </summary>
+    /// <summary>From the tap on a cover to the grey picture on screen with the loading screen gone from it.</summary>
     private static void OpenPicture(Playtest app)
     {
         var cover = app.CentreOf("puppy");
@@ -55,6 +63,14 @@ public static partial class Bench
             app.Stage.Renderer.Draw();
         }
         while (!(app.IsColouring && app.Colouring.EraseMask.Cover is not null && !app.IsLoading));
+    }
+
+    private static void BackToLobby(Playtest app)
+    {
+        if (!app.IsColouring)
+        {
+            return;
+        }
 
         app.Stage.Run(() => app.Stage.Scenes.Unload(SceneNames.PaintingGameScene));
         app.Until(() => !app.IsColouring, "the lobby");
@@ -62,12 +78,18 @@ public static partial class Bench
     }
 
     /// <summary>The memory in use after each picture, which must not grow with the number of pictures seen.</summary>
-    private static void Pictures(TextWriter output, Playtest app)
+    private static void Pictures(BenchSheet output, Playtest app)
     {
+        if (!output.Wants("colouring-twenty"))
+        {
+            return;
+        }
+
         var (megabytes, resident) = (new JsonArray(), new JsonArray());
         for (var picture = 1; picture <= PicturesInARow; picture++)
         {
             OpenPicture(app);
+            BackToLobby(app);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();

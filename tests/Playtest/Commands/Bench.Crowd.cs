@@ -10,7 +10,18 @@ public static partial class Bench
     private const int FramesADrag = 45;
     private const float DragPixels = 600;
 
-    public static void CrowdedLobby(TextWriter output)
+    private static void CrowdedLobby(BenchSheet output)
+    {
+        Scene(output, "lobby-500-scroll", InCrowdedLobby, (app, frame) =>
+        {
+            var start = app.CentreOf("Shelves") + new Vector2(0, DragPixels / 2);
+            var step = frame % FramesADrag;
+            var phase = step == 0 ? TouchPhase.Began : step == FramesADrag - 1 ? TouchPhase.Ended : TouchPhase.Moved;
+            app.Stage.Pointers.Report(1, phase, start - new Vector2(0, DragPixels * step / (FramesADrag - 1)));
+        });
+    }
+
+    private static Playtest InCrowdedLobby()
     {
         PoemsGoogleDataScriptableObject shipped;
         using (var room = Playtest.InPetRoom())
@@ -18,13 +29,6 @@ public static partial class Bench
             shipped = room.Get<PoemsGoogleDataScriptableObject>();
         }
 
-        var app = Playtest.InLobby(library: CrowdedLibrary.Of(shipped, CrowdedBooks));
-        var start = app.CentreOf("Shelves") + new Vector2(0, DragPixels / 2);
-        Scene(output, "lobby-500-scroll", app, (_, frame) =>
-        {
-            var step = frame % FramesADrag;
-            var phase = step == 0 ? TouchPhase.Began : step == FramesADrag - 1 ? TouchPhase.Ended : TouchPhase.Moved;
-            app.Stage.Pointers.Report(1, phase, start - new Vector2(0, DragPixels * step / (FramesADrag - 1)));
-        });
+        return Playtest.InLobby(library: CrowdedLibrary.Of(shipped, CrowdedBooks));
     }
 }

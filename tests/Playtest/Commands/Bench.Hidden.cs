@@ -8,7 +8,7 @@ public static partial class Bench
 {
     private const int FramesBetweenTaps = 60;
 
-    public static void Hidden(TextWriter output) => Scene(output, "hidden", Playtest.InShippedHiddenGame(), (app, frame) =>
+    public static void Hidden(BenchSheet output) => Scene(output, "hidden", () => Playtest.InShippedHiddenGame(), (app, frame) =>
     {
         var beat = frame % FramesBetweenTaps;
         if (beat > 1 || app.HiddenController.IsLoading)

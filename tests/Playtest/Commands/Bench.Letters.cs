@@ -1,10 +1,12 @@
 using Plumfeld.Data.Abc;
 using Plumfeld.Data.Settings;
 using Plumfeld.Engine.Input;
+using Plumfeld.Games.Abc;
 
 namespace Plumfeld.Playtesting.Commands;
 
-// The letter game: a finger tracing a word, stroke after stroke, the animal running after it and the pattern filling.
+// The letter game: a finger tracing a word, stroke after stroke, the animal running after it and the pattern filling;
+// and its row of levels dragged sideways.
 public static partial class Bench
 {
     private const int FramesPerDot = 2;
@@ -13,10 +15,22 @@ public static partial class Bench
     /// Tracing alone, begun again on the word's last stroke, and the whole round of a word with its finish, its panel
     /// and Restart.
     /// </summary>
-    public static void Letters(TextWriter output)
+    public static void Letters(BenchSheet output)
     {
-        Scene(output, "abc-trace", WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
-        Scene(output, "abc-word", WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
+        Scene(output, "abc-trace", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: false));
+        Scene(output, "abc-word", () => WordLevel(), (app, frame) => TraceAround(app, wholeRound: true));
+        var tile = Vector2.Zero;
+        Scene(output, "abc-row", LetterRow, (app, frame) =>
+        {
+            // The row dragged to and fro from where its first tile stood, never far enough to count as a tap.
+            if (frame == 0)
+            {
+                tile = app.CentreOf(LevelInfoView.NameOf(0));
+            }
+
+            var phase = frame == 0 ? TouchPhase.Began : TouchPhase.Moved;
+            app.Stage.Pointers.Report(1, phase, tile - new Vector2(700 - 700 * float.Cos(frame / 40f), 0));
+        });
     }
 
     private static void TraceAround(Playtest app, bool wholeRound)
@@ -60,6 +74,14 @@ public static partial class Bench
     }
 
     private static readonly Queue<Vector2> Strokes = new();
+
+    /// <summary>The row of levels once its tiles have flown in.</summary>
+    private static Playtest LetterRow()
+    {
+        var app = Playtest.InLetterRow();
+        app.Wait(1);
+        return app;
+    }
 
     private static Playtest WordLevel()
     {

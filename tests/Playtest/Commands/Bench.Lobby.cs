@@ -11,13 +11,22 @@ public static partial class Bench
 {
     private const int HalfTimed = (WarmUpFrames + TimedFrames) / 2;
 
-    private static void Lobby(TextWriter output)
+    private static void Lobby(BenchSheet output)
     {
-        var sample = SampleLibrary.InPlaceOfAnEmptyLibrary(new PlaytestOptions());
-        var app = Playtest.InLobby(library: sample);
-        var (middle, shelf) = (app.CentreOf("Shelves"), app.CentreOf(LobbyOf(app).LibraryShelves.Values.First()));
-        Scene(output, "lobby-scroll", app, (_, frame) =>
+        if (!output.WantsSome("lobby"))
         {
+            return;
+        }
+
+        var sample = SampleLibrary.InPlaceOfAnEmptyLibrary(new PlaytestOptions());
+        var (middle, shelf) = (Vector2.Zero, Vector2.Zero);
+        Scene(output, "lobby-scroll", () => Playtest.InLobby(library: sample), (app, frame) =>
+        {
+            if (frame == 0)
+            {
+                (middle, shelf) = (app.CentreOf("Shelves"), app.CentreOf(LobbyOf(app).LibraryShelves.Values.First()));
+            }
+
             var sideways = frame >= HalfTimed;
             var phase = frame % HalfTimed == 0 ? TouchPhase.Began
                 : frame % HalfTimed == HalfTimed - 1 ? TouchPhase.Ended
@@ -27,8 +36,7 @@ public static partial class Bench
                 1, phase, sideways ? shelf - new Vector2(2 * swing, 0) : middle + new Vector2(0, swing - 300));
         });
 
-        var reading = Playtest.InLobby(library: sample);
-        Scene(output, "lobby-book", reading, (_, frame) =>
+        Scene(output, "lobby-book", () => Playtest.InLobby(library: sample), (reading, frame) =>
         {
             var lobby = LobbyOf(reading);
             if (frame % 300 == 0)
@@ -46,7 +54,7 @@ public static partial class Bench
     }
 
     /// <summary>From asking for the lobby to its first picture, the first time in a run and later.</summary>
-    private static void Start(TextWriter output, PoemsGoogleDataScriptableObject? sample)
+    private static void Start(BenchSheet output, PoemsGoogleDataScriptableObject? sample)
     {
         using var app = Playtest.InPetRoom(options: new PlaytestOptions
         {

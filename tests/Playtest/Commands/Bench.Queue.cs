@@ -16,9 +16,9 @@ public static partial class Bench
     private const int EventFrames = 5 * 60;
 
     /// <summary>The pet room as the plain bench plays it, and then with the queue beside it.</summary>
-    public static void Queue(TextWriter output)
+    public static void Queue(BenchSheet output)
     {
-        Scene(output, "room", Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
+        Scene(output, "room", () => Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
         {
             if (frame % 60 == 0)
             {
@@ -28,8 +28,13 @@ public static partial class Bench
         RoomWithQueue(output);
     }
 
-    private static void RoomWithQueue(TextWriter output)
+    private static void RoomWithQueue(BenchSheet output)
     {
+        if (!output.WantsSome("room-queue"))
+        {
+            return;
+        }
+
         using var collector = new TcpListener(IPAddress.Loopback, 0);
         collector.Start();
         List<TcpClient> held = [];
@@ -65,7 +70,7 @@ public static partial class Bench
         }
 
         var left = 0;
-        Scene(output, "room-queue-10000", app, (_, frame) =>
+        Scene(output, "room-queue-10000", () => app, (_, frame) =>
         {
             left = SignalcartStorage.Events.Count;
             if (frame % 60 == 0)

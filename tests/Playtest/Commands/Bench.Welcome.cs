@@ -8,8 +8,13 @@ public static partial class Bench
 {
     private const int AgeAnswers = 6;
 
-    private static void Welcome(TextWriter output)
+    private static void Welcome(BenchSheet output)
     {
+        if (!output.WantsSome("welcome"))
+        {
+            return;
+        }
+
         var app = Playtest.FreshInstall();
         app.Wait(1);
         app.Tap("Continue");
@@ -18,7 +23,7 @@ public static partial class Bench
         app.Wait(0.6f);
         app.Tap("Continue");
         app.Wait(0.6f);
-        Scene(output, "welcome", app, (app, frame) =>
+        Scene(output, "welcome", () => app, (app, frame) =>
         {
             if (frame % 30 < 2)
             {

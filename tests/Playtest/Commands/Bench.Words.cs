@@ -10,8 +10,13 @@ public static partial class Bench
     private const int FramesAQuestion = 120;
     private const int BenchQuestions = 30;
 
-    public static void Words(TextWriter output)
+    public static void Words(BenchSheet output)
     {
+        if (!output.WantsSome("words"))
+        {
+            return;
+        }
+
         string[] animals = ["cat", "dog", "cow", "duck", "fox", "frog"];
         var questions = Enumerable.Range(0, BenchQuestions).Select(number =>
         {
@@ -25,7 +30,7 @@ public static partial class Bench
         };
         var app = Playtest.InLobby(options: new PlaytestOptions().Install(games), tab: Data.Catalogue.SelectedMode.Games);
         app.OpenWords(WordFixtures.GameId);
-        Scene(output, "words", app, (_, frame) =>
+        Scene(output, "words", () => app, (_, frame) =>
         {
             var step = frame % FramesAQuestion;
             if (step is 0 or 1 && app.Words.OtherCards.FirstOrDefault(card => card.IsInteractable) is { } wrong)

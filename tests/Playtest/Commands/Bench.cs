@@ -11,15 +11,18 @@ using Plumfeld.Pet.Room;
 
 namespace Plumfeld.Playtesting.Commands;
 
-/// <summary>Times each scene in motion at 1920×1080: a frame's logic, drawing and copy to the display.</summary>
+/// <summary>
+/// Times each scene in motion at 1920×1080: a frame's logic, drawing and copy to the display. Of the bytes allocated
+/// meanwhile, those of the frame's own thread are counted apart from the workers' loads.
+/// </summary>
 public static partial class Bench
 {
     private const int WarmUpFrames = 240;
     private const int TimedFrames = 900;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchSheet output)
     {
-        Scene(output, "consent", Playtest.FreshInstall(), (app, frame) =>
+        Scene(output, "consent", () => Playtest.FreshInstall(), (app, frame) =>
         {
             // Shown anew, the puppy greets again.
             if (frame % 120 == 0 && app.Find("Mascot") is { } puppy)
@@ -30,7 +33,7 @@ public static partial class Bench
 
             TapAround(app, frame);
         });
-        Scene(output, "selection", Playtest.InGarden(), (app, frame) =>
+        Scene(output, "selection", () => Playtest.InGarden(), (app, frame) =>
         {
             if (frame % 90 < 2)
             {
@@ -39,14 +42,14 @@ public static partial class Bench
             }
         });
         Welcome(output);
-        Scene(output, "splash", Playtest.InPetRoom(), (app, frame) =>
+        Scene(output, "splash", () => Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 120 == 0)
             {
                 app.Get<PopupManager>().ShowSplashLoadingScreen();
             }
         });
-        Scene(output, "room", Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
+        Scene(output, "room", () => Playtest.InPetRoom(save => save.ActivePoops = 10), (app, frame) =>
         {
             if (frame % 60 == 0)
             {
@@ -54,15 +57,16 @@ public static partial class Bench
             }
         });
         RoomWithQueue(output);
-        Scene(output, "room-dusk", Playtest.InPetRoom(), (app, frame) =>
+        RoomChores(output);
+        Scene(output, "room-dusk", () => Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 90 == 0)
             {
                 app.InScene<DogLobbyView>().SetNight(frame % 180 == 0, instant: false);
             }
         });
-        Scene(output, "room-idle", Playtest.InPetRoom(), (_, _) => { });
-        Scene(output, "info-popup", Playtest.InPetRoom(), (app, frame) =>
+        Scene(output, "room-idle", () => Playtest.InPetRoom(), (_, _) => { });
+        Scene(output, "info-popup", () => Playtest.InPetRoom(), (app, frame) =>
         {
             if (frame % 70 == 0)
             {
@@ -73,7 +77,7 @@ public static partial class Bench
                 app.Get<PopupManager>().GetCurrentPopupView?.Close();
             }
         });
-        Scene(output, "film", Playtest.InPetRoom(), (app, _) =>
+        Scene(output, "film", () => Playtest.InPetRoom(), (app, _) =>
         {
             if (app.Get<ApplovinAdsController>() is var ads && ads.IsRewardVideoAvailable())
             {
@@ -85,6 +89,8 @@ public static partial class Bench
         Widgets(output);
         IdlePuppy(output);
         ReaderTurns(output);
+        Slideshow(output);
+        Settings(output);
         Greyscale(output);
         Colouring(output);
         Letters(output);
@@ -93,19 +99,24 @@ public static partial class Bench
         Camera(output);
     }
 
-    private static void Widgets(TextWriter output)
+    private static void Widgets(BenchSheet output)
     {
+        if (!output.WantsSome("widgets"))
+        {
+            return;
+        }
+
         var app = Playtest.InPetRoom();
         app.Stage.Canvas.Add(new WidgetGallery());
         app.Step();
         var shelf = app.CentreOf("Shelf");
-        Scene(output, "widgets", app, (_, frame) => app.Stage.Pointers.Report(
+        Scene(output, "widgets", () => app, (_, frame) => app.Stage.Pointers.Report(
             1,
             frame == 0 ? TouchPhase.Began : TouchPhase.Moved,
             shelf - new Vector2(900 - 900 * float.Cos(frame / 30f), 0)));
     }
 
-    private static void Greyscale(TextWriter output)
+    private static void Greyscale(BenchSheet output)
     {
         const int Side = 2048;
         var picture = new RGB24[Side * Side];
@@ -124,42 +135,58 @@ public static partial class Bench
         }
     }
 
-    private static void Scene(TextWriter output, string name, Playtest app, Action<Playtest, int> stir)
+    private static void Scene(BenchSheet output, string name, Func<Playtest> start, Action<Playtest, int> stir)
     {
-        using (app)
+        if (!output.Wants(name))
         {
-            Measure(output, name, WarmUpFrames, TimedFrames, frame => stir(app, frame), () =>
-            {
-                app.Step();
-                app.Stage.Renderer.Draw();
-            });
+            return;
         }
+
+        using var app = start();
+        Measure(output, name, WarmUpFrames, TimedFrames, frame => stir(app, frame), () =>
+        {
+            app.Step();
+            app.Stage.Renderer.Draw();
+        });
     }
 
-    private static void Measure(TextWriter output, string name, int warmUps, int runs, Action<int> prepare, Action work)
+    private static void Measure(BenchSheet output, string name, int warmUps, int runs, Action<int> prepare, Action work)
     {
+        if (!output.Wants(name))
+        {
+            return;
+        }
+
         var milliseconds = new double[runs];
-        var bytes = 0L;
+        var (bytes, ownBytes) = (0L, 0L);
+        BenchSheet.AllocationSampler? sampler = null;
         for (var run = -warmUps; run < runs; run++)
         {
             prepare(run + warmUps);
-            var (allocated, start) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
+            sampler ??= run >= 0 ? output.Sample() : null;
+            var (allocated, own) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+            var start = Stopwatch.GetTimestamp();
             work();
             if (run >= 0)
             {
                 milliseconds[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 bytes += GC.GetTotalAllocatedBytes(precise: true) - allocated;
+                ownBytes += GC.GetAllocatedBytesForCurrentThread() - own;
             }
         }
 
+        sampler?.Dispose();
         Array.Sort(milliseconds);
         var (median, p99) = (milliseconds[runs / 2], milliseconds[runs * 99 / 100]);
-        output.WriteLine(new JsonObject
-        {
-            ["scene"] = name,
-            ["median_ms"] = Math.Round(median, 2),
-            ["p99_ms"] = Math.Round(p99, 2),
-            ["bytes_per_frame"] = bytes / runs,
-        }.ToJsonString());
+        output.Write(
+            new JsonObject
+            {
+                ["scene"] = name,
+                ["median_ms"] = Math.Round(median, 2),
+                ["p99_ms"] = Math.Round(p99, 2),
+                ["bytes_per_frame"] = bytes / runs,
+                ["frame_thread_bytes"] = ownBytes / runs,
+            },
+            sampler);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class Tour
     /// <param name="wordsOnly">Only the word game's screens.</param>
     /// <param name="hiddenOnly">Only the seek game's screens.</param>
     /// <param name="cameraOnly">Only the camera view's screens.</param>
+    /// <param name="window">One size of window alone, in place of the two usual ones.</param>
     public static void Take(
         string folder,
         string language,
@@ -29,12 +30,13 @@ public sealed partial class Tour
         bool lettersOnly = false,
         bool wordsOnly = false,
         bool hiddenOnly = false,
-        bool cameraOnly = false)
+        bool cameraOnly = false,
+        SKSizeI? window = null)
     {
-        foreach (var window in (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
+        foreach (var size in window is { } one ? [one] : (SKSizeI[])[PlaytestOptions.Wide, PlaytestOptions.Square])
         {
-            var name = $"{window.Width}x{window.Height}";
-            var options = new PlaytestOptions { Window = window, SystemLanguage = language };
+            var name = $"{size.Width}x{size.Height}";
+            var options = new PlaytestOptions { Window = size, SystemLanguage = language };
             var tour = new Tour(Path.Combine(folder, name), options);
             (readerOnly ? (Action)tour.Reader
                 : colouringOnly ? tour.Colouring

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Plumfeld.Analytics.Sdk.Core;
 using Plumfeld.Engine;
@@ -8,9 +7,10 @@ using VendralStorage = Plumfeld.Analytics.Sdk.Core.Utils.Storage;
 namespace Plumfeld.Analytics.Sdk.Signalcart;
 
 /// <summary>
-/// One queue and its preference: a JSON object with a member for each item. Each item is turned into JSON once, when
-/// it comes, and a queue of thousands is joined on a worker: the frame pays only for handing the text to the store.
-/// When the app stops, the latest state is written at once.
+/// One queue and its preference: a JSON object with a member for each item. Each member, its key with the item, is
+/// turned into JSON once, when it comes, and a queue of thousands is joined on a worker into one text, in one
+/// allocation: the frame pays only for handing the text to the store. When the app stops, the latest state is written
+/// at once.
 /// </summary>
 internal sealed class StoredQueue<T>
 {
@@ -20,7 +20,7 @@ internal sealed class StoredQueue<T>
     private readonly Action<Utf8JsonWriter, T> _writeItem;
     private readonly DebounceDispatcher _dispatcher;
     private readonly Action _save;
-    private readonly Dictionary<string, string> _json = [];
+    private readonly Dictionary<string, string> _members = [];
     private long _changes;
     private long _written;
     private long _stored;
@@ -39,20 +39,20 @@ internal sealed class StoredQueue<T>
     public void Load(Func<JsonElement, T> readItem)
     {
         Items = [];
-        _json.Clear();
+        _members.Clear();
         try
         {
             foreach (var (key, value) in JsonValues.Members(VendralStorage.GetString(_name)))
             {
                 Items[key] = readItem(value);
-                _json[key] = value.GetRawText();
+                _members[key] = Member(key, value.GetRawText());
             }
         }
         catch (Exception exception) when (exception is InvalidDataException or InvalidOperationException
             or KeyNotFoundException or FormatException)
         {
             Items = [];
-            _json.Clear();
+            _members.Clear();
             VendralStorage.SetAside(_name, exception.Message);
         }
     }
@@ -66,7 +66,7 @@ internal sealed class StoredQueue<T>
         }
 
         Items.Add(key, item);
-        _json[key] = JsonValues.Value(writer => _writeItem(writer, item));
+        _members[key] = Member(key, JsonValues.Value(writer => _writeItem(writer, item)));
         Save();
     }
 
@@ -77,7 +77,7 @@ internal sealed class StoredQueue<T>
         Items = new OrderedDictionary<string, T>(Items.Where(pair => !gone.Contains(pair.Key)));
         foreach (var key in gone)
         {
-            _json.Remove(key);
+            _members.Remove(key);
         }
 
         Save();
@@ -124,21 +124,46 @@ internal sealed class StoredQueue<T>
         _stored = version;
     }
 
-    private (string Key, string Json)[] Members() => [.. Items.Keys.Select(key => (key, _json[key]))];
-
-    private static string Join((string Key, string Json)[] members)
+    private string[] Members()
     {
-        var text = new StringBuilder(members.Sum(member => member.Key.Length + member.Json.Length + 4) + 2).Append('{');
-        foreach (var (key, json) in members)
+        var members = new string[Items.Count];
+        var index = 0;
+        foreach (var key in Items.Keys)
         {
-            if (text.Length > 1)
-            {
-                text.Append(',');
-            }
-
-            text.Append(JsonValues.Value(writer => writer.WriteStringValue(key))).Append(':').Append(json);
+            members[index++] = _members[key];
         }
 
-        return text.Append('}').ToString();
+        return members;
+    }
+
+    private static string Member(string key, string json) =>
+        JsonValues.Value(writer => writer.WriteStringValue(key)) + ":" + json;
+
+    /// <summary>The members within braces, apart by commas.</summary>
+    private static string Join(string[] members)
+    {
+        var length = 2 + Math.Max(members.Length - 1, 0);
+        foreach (var member in members)
+        {
+            length += member.Length;
+        }
+
+        return string.Create(length, members, static (text, members) =>
+        {
+            text[0] = '{';
+            var at = 1;
+            for (var i = 0; i < members.Length; i++)
+            {
+                if (i > 0)
+                {
+                    text[at++] = ',';
+                }
+
+                members[i].CopyTo(text[at..]);
+                at += members[i].Length;
+            }
+
+            text[at] = '}';
+        });
     }
 }

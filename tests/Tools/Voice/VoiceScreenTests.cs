@@ -1,9 +1,10 @@
-using System.Text;
 using System.Text.Json;
 using Plumfeld.Engine.Text;
 using Plumfeld.Pet.Voice;
+using Plumfeld.Tests.Pet.Voice;
+using Plumfeld.Tools.Voice;
 
-namespace Plumfeld.Tests.Pet.Voice;
+namespace Plumfeld.Tests.Tools.Voice;
 
 [Collection(nameof(FakeVoiceService))]
 public sealed class VoiceScreenTests
@@ -16,7 +17,7 @@ public sealed class VoiceScreenTests
         screen.Chat.OnToggleTap(false);
         screen.Turn();
 
-        Assert.Equal(["en", "ru"], screen.Service.To(FakeVoiceService.Transcriptions).Select(Language));
+        Assert.Equal(["en", "ru"], screen.Service.To(FakeVoiceService.Transcriptions).Select(upload => upload.Language));
         Assert.Equal(AiCharacterController.RussianLabel, Text(screen, "LanguageName"));
         var chats = screen.Service.To(FakeVoiceService.Completions).ToList();
         Assert.StartsWith(PuppyPersona.English + "\n", FirstContent(chats[1]));
@@ -32,16 +33,13 @@ public sealed class VoiceScreenTests
         (screen.Service.GivesNoChoice, screen.Service.Answer) = (true, "Never said");
         screen.Turn();
 
-        Assert.Equal(["Woof! Hello, friend!", "Woof! Hello, friend!"], screen.Service.To(FakeVoiceService.Speech).Select(Input));
+        Assert.Equal(["Woof! Hello, friend!", "Woof! Hello, friend!"], screen.Service.To(FakeVoiceService.Speech).Select(speech => speech.Input));
         Assert.Equal(["user", "assistant", "user"], screen.Chat.Conversation.Messages.Select(message => message switch
         {
             OpenAI.Chat.UserChatMessage => "user",
             _ => "assistant",
         }));
     }
-
-    internal static string Input(FakeVoiceService.Request speech) =>
-        JsonDocument.Parse(speech.Body).RootElement.GetProperty("input").GetString()!;
 
     private static string Text(VoiceScreen screen, string name) =>
         ((Label)Plumfeld.Playtesting.Playtest.Below(screen.Chat).First(node => node.Name == name)).Text;
@@ -51,13 +49,4 @@ public sealed class VoiceScreenTests
             && content.ValueKind == JsonValueKind.String
             ? content.GetString()!
             : string.Concat(content.EnumerateArray().Select(part => part.GetProperty("text").GetString()));
-
-    /// <summary>The value of the language field in a multipart upload.</summary>
-    internal static string Language(FakeVoiceService.Request upload)
-    {
-        var text = Encoding.Latin1.GetString(upload.Body);
-        var field = text.IndexOf("name=language", StringComparison.Ordinal);
-        var start = text.IndexOf("\r\n\r\n", field, StringComparison.Ordinal) + 4;
-        return text[start..text.IndexOf("\r\n", start, StringComparison.Ordinal)];
-    }
 }

@@ -3,8 +3,9 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
+using Plumfeld.Pet.Voice;
 
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 /// <summary>The whole voice chat on one screen, for grown-ups who try it out: it shows what was heard and answered.</summary>
 /// <remarks>
@@ -51,8 +52,6 @@ public sealed partial class AiCharacterController : Node
     }
 
     public Conversation Conversation => _conversation;
-
-    public TTSManager TtsManager => _ttsManager;
 
     /// <summary>The language that the recordings are heard in: "en" or "ru".</summary>
     public string Language => _lang;

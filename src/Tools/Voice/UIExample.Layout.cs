@@ -3,7 +3,7 @@ using Plumfeld.Engine.Layout;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
 
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 // How the screen reads: the settings in a column on paper, and the puppy that says the text beside them.
 public sealed partial class UIExample

@@ -1,7 +1,8 @@
 using Plumfeld.Engine.Drawing;
+using Plumfeld.Engine.Hosting;
 using SkiaSharp;
 
-namespace Plumfeld.Engine.Hosting.Headless;
+namespace Plumfeld.Headless;
 
 /// <summary>A display that keeps its picture in memory.</summary>
 public sealed class MemoryDisplay(SKSizeI size) : IDisplay

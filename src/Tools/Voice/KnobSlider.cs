@@ -1,10 +1,11 @@
+using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Controls;
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
 
-namespace Plumfeld.Core.Widgets;
+namespace Plumfeld.Tools.Voice;
 
-/// <summary>A slider with a fat round knob.</summary>
+/// <summary>A slider with a fat round knob, in the look of the app.</summary>
 public sealed class KnobSlider : Slider
 {
     private const float TrackHeight = 40;

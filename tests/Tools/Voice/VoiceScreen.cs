@@ -1,10 +1,12 @@
 using Plumfeld.Core.Storage;
 using Plumfeld.Core.Widgets;
-using Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
+using Plumfeld.Tests.Pet.Voice;
+using Plumfeld.Tools.Voice;
 
-namespace Plumfeld.Tests.Pet.Voice;
+namespace Plumfeld.Tests.Tools.Voice;
 
 /// <summary>The full voice chat screen on a bare stage, served by a fake service, with a microphone that hears a tone.</summary>
 internal sealed class VoiceScreen : IDisposable

@@ -7,8 +7,10 @@ using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
+using Plumfeld.Tests.Pet.Voice;
+using Plumfeld.Tools.Voice;
 
-namespace Plumfeld.Tests.Pet.Voice;
+namespace Plumfeld.Tests.Tools.Voice;
 
 [Collection(nameof(FakeVoiceService))]
 public sealed class SpeechExampleTests

@@ -1,4 +1,4 @@
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 /// <summary>What a speech demonstration starts with: a key to try, and a text to say.</summary>
 public sealed class TTSSetup

@@ -2,8 +2,9 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
+using Plumfeld.Pet.Voice;
 
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 /// <summary>A screen to try the puppy's voice: pick a model, a voice and a speed, type a text and hear it.</summary>
 /// <remarks>While it talks, the picture beside it shakes a little.</remarks>
@@ -39,17 +40,17 @@ public sealed partial class UIExample : Node
         this.Named("SpeechExample").Fill().With(Layout());
     }
 
-    public TTSManager TtsManager => _ttsManager;
-
     /// <summary>Says the typed text with the chosen settings, and shakes the picture unless it shakes already.</summary>
-    /// <remarks>The speed goes as its label shows it, not with the slider's rounding errors.</remarks>
+    /// <remarks>
+    /// The speed goes as its label shows it, not with the slider's rounding errors. The answer plays when it comes,
+    /// if the screen is still there.
+    /// </remarks>
     public void Talk()
     {
-        _ttsManager.SynthesizeAndPlay(
-            _inputField.Text,
-            (TTSModel)_modelDropdown.Value,
-            (TTSVoice)_voiceDropdown.Value,
-            MathF.Round(_speedSlider.Value, 2));
+        (_ttsManager.Model, _ttsManager.Voice, _ttsManager.Speed) =
+            ((TTSModel)_modelDropdown.Value, (TTSVoice)_voiceDropdown.Value, MathF.Round(_speedSlider.Value, 2));
+        var text = _inputField.Text;
+        Run(() => _ttsManager.Speak(text));
         if (!_isTalking)
         {
             _isTalking = true;

@@ -1,4 +1,8 @@
-namespace Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Engine;
+using Plumfeld.Engine.Hosting;
+using Plumfeld.Engine.Hosting.Cameras;
+
+namespace Plumfeld.Headless;
 
 /// <summary>A host without window or sound device. Its clock moves only when stepped, so a run repeats.</summary>
 public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int seed) : IHost
@@ -71,5 +75,5 @@ public sealed class HeadlessHost(MemoryDisplay display, SteppedClock clock, int 
 
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone(clock);
 
-    public ICamera Camera { get; set; } = new Cameras.NoCamera();
+    public ICamera Camera { get; set; } = new NoCamera();
 }

@@ -1,4 +1,6 @@
-namespace Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Engine.Hosting;
+
+namespace Plumfeld.Headless;
 
 /// <summary>A wall clock that reads whatever it was set to.</summary>
 public sealed class SteppedClock(DateTime utcNow) : IWallClock

@@ -1,4 +1,6 @@
-namespace Plumfeld.Engine.Hosting.Headless;
+using Plumfeld.Engine.Hosting;
+
+namespace Plumfeld.Headless;
 
 /// <summary>A microphone that hears a given sound, as fast as the stepped clock moves.</summary>
 public sealed class HeadlessMicrophone(SteppedClock clock) : IMicrophone

@@ -5,7 +5,7 @@ using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
 using SkiaSharp;
 
-namespace Plumfeld.Pet.Voice;
+namespace Plumfeld.Tools.Voice;
 
 // How the screen reads: the language at the top, what was heard and what was answered, and the button at the foot.
 public sealed partial class AiCharacterController
