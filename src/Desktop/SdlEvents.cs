@@ -26,11 +26,16 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
 
     private Vector2 Pixels => new(window.Size.Width, window.Size.Height);
 
+    /// <summary>Whether the last <see cref="Deliver()"/> found any event.</summary>
+    public bool HasHeardAny { get; private set; }
+
     /// <summary>Hands on all waiting events, and answers false once the window is closed.</summary>
     public bool Deliver()
     {
+        HasHeardAny = false;
         for (SDL_Event next; SDL_PollEvent(&next);)
         {
+            HasHeardAny = true;
             if (next.Type == SDL_EVENT_QUIT && stage.RequestClose())
             {
                 return false;
@@ -78,10 +83,11 @@ internal sealed unsafe class SdlEvents(Stage stage, SdlWindow window)
             case SDL_EVENT_KEY_DOWN:
                 Press(e.key);
                 break;
-            case SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:
                 stage.SetPaused(true);
                 break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_FOCUS_GAINED
+                or SDL_EVENT_WINDOW_SHOWN:
                 stage.SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

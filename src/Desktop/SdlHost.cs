@@ -11,8 +11,6 @@ namespace Plumfeld.Desktop;
 /// <summary>Runs a stage in a native window.</summary>
 public sealed unsafe class SdlHost : IHost, IDisposable
 {
-    private const int FramesPerSecondMinimised = 5;
-
     private readonly SdlWindow _window;
     private readonly NetworkWatch _network = new();
     private readonly PosixSignalRegistration[] _signals;
@@ -70,26 +68,32 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         }
 
         var events = new SdlEvents(stage, _window);
+        var pace = new FramePace();
         var last = Stopwatch.GetTimestamp();
         while (!_wasToldToQuit && _loan is null && !stage.IsClosed && !stage.Scenes.IsStranded && events.Deliver())
         {
             var start = Stopwatch.GetTimestamp();
-            var seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            var elapsed = Stopwatch.GetElapsedTime(last, start);
             last = start;
+            if (events.HasHeardAny)
+            {
+                pace.Wake();
+            }
 
-            stage.Update(seconds);
+            stage.Update((float)elapsed.TotalSeconds);
             if (speaker is null)
             {
-                stage.Mixer.Skip(seconds);
+                stage.Mixer.Skip((float)elapsed.TotalSeconds);
             }
 
             speaker?.SetPaused(stage.IsPaused);
+            var frame = pace.Follow(stage, elapsed);
             if (!stage.IsPaused)
             {
                 stage.Renderer.Draw();
             }
 
-            Rest(start, stage.IsPaused ? FramesPerSecondMinimised : _window.FramesPerSecond);
+            Rest(frame - Stopwatch.GetElapsedTime(start), pace.WakesForEvents);
         }
 
         return _loan is not null && !_wasToldToQuit;
@@ -109,10 +113,18 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         Array.ForEach(_signals, signal => signal.Dispose());
     }
 
-    private static void Rest(long frameStart, int framesPerSecond)
+    private static void Rest(TimeSpan spare, bool wakesForEvents)
     {
-        var spare = TimeSpan.FromSeconds(1.0 / framesPerSecond) - Stopwatch.GetElapsedTime(frameStart);
-        if (spare > TimeSpan.Zero)
+        if (spare <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        if (wakesForEvents)
+        {
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(spare.TotalMilliseconds));
+        }
+        else
         {
             SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }

@@ -143,11 +143,17 @@ static Command BenchCommand()
     {
         Description = "Adds the kinds of object that each scene allocated most, sampled; the sampling allocates too.",
     };
+    var app = new Option<string?>("--app")
+    {
+        HelpName = "DIR",
+        Description = "Instead, the built app in this folder, in a window on the current X display: its start, memory and CPU.",
+    };
     var command = new Command("bench", "Times each scene in motion, and prints one JSON line for each.")
     {
-        colouring, letters, words, hidden, camera, queue, only, sampling,
+        colouring, letters, words, hidden, camera, queue, only, sampling, app,
     };
-    command.SetAction(given => Judge(() => (given.GetValue(colouring) ? Bench.Colouring
+    command.SetAction(given => Judge(() => (given.GetValue(app) is { } folder ? _ => Bench.InWindow(Console.Out, folder)
+        : given.GetValue(colouring) ? Bench.Colouring
         : given.GetValue(letters) ? Bench.Letters
         : given.GetValue(words) ? Bench.Words
         : given.GetValue(hidden) ? Bench.Hidden

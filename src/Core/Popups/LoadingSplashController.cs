@@ -14,6 +14,7 @@ public sealed class LoadingSplashController : Node
     private readonly Image _plum = new Image(Art.Plum).Sized(140);
     private Tween? _fillTween;
     private Tween? _leaving;
+    private long _framesShownBefore;
 
     public LoadingSplashController()
     {
@@ -54,6 +55,7 @@ public sealed class LoadingSplashController : Node
     {
         _leaving?.Stop();
         (Opacity, IgnoresTaps, Active) = (1, false, true);
+        _framesShownBefore = Stage.Renderer.FramesShown;
         Fill(0);
         return _loader.Animate(0, 1, seconds, Fill);
     }
@@ -67,7 +69,12 @@ public sealed class LoadingSplashController : Node
 
     private void Leave()
     {
-        if (IsShown)
+        // On a warm start the pet room is ready before the splash is first drawn: melting it away would only flash it.
+        if (IsShown && Stage.Renderer.FramesShown == _framesShownBefore)
+        {
+            (IgnoresTaps, Active) = (true, false);
+        }
+        else if (IsShown)
         {
             IgnoresTaps = true;
             _leaving = this.FadeTo(0, LeaveSeconds).Then(() => Active = false);

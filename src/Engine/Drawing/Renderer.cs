@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
     /// <summary>False when drawing again would change nothing.</summary>
     public bool HasWork => _isTreeChanged || _isFrameHeld;
 
+    /// <summary>How many frames the display has been given: what shows now was seen only if it has grown since.</summary>
+    public long FramesShown { get; private set; }
+
     internal RasterCache Rasters { get; }
 
     /// <summary>Says that the display has lost its picture, as when a window is uncovered.</summary>
@@ -96,6 +99,7 @@ public sealed class Renderer : IDisposable
         {
             _compositor.Paint(_shown, _damage);
             _stage.Host.Display.Present(_compositor.Frame, _damage.Areas);
+            FramesShown++;
         }
     }
 }

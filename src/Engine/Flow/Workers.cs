@@ -8,6 +8,9 @@ public sealed class Workers
 {
     private readonly List<(Task Work, Action Deliver)> _running = [];
 
+    /// <summary>Whether some work has not been handed back yet.</summary>
+    public bool IsBusy => _running.Count > 0;
+
     public Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
     public Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));

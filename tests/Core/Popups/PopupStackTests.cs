@@ -4,6 +4,7 @@ using Plumfeld.Core.Popups;
 using Plumfeld.Engine.Content;
 using Plumfeld.Engine.Diagnostics;
 using Plumfeld.Engine.Input;
+using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Scenes;
 
 namespace Plumfeld.Tests.Core.Popups;
@@ -146,6 +147,27 @@ public sealed class PopupStackTests : IDisposable
         Assert.Null(Cover);
         _app.Wait(3);
         Assert.Single(_events);
+    }
+
+    // A warm start has the pet room ready before the splash is first drawn; melting it away flashed it at the child.
+    [Fact]
+    public void A_splash_that_no_frame_has_shown_goes_at_once_and_one_that_was_seen_melts_away()
+    {
+        var splash = _app.Stage.Canvas.Children.SelectMany(Family).Single(node => node.Name == "Splash");
+        _popups.ShowSplashLoadingScreen();
+        _popups.HideSplashLoadingScreen();
+        Assert.False(splash.Active);
+
+        _popups.ShowSplashLoadingScreen();
+        _app.Step();
+        _app.Stage.Renderer.Draw();
+        _popups.HideSplashLoadingScreen();
+        _app.Step();
+        Assert.True(splash.Active);
+        _app.Wait(0.5f);
+        Assert.False(splash.Active);
+
+        static IEnumerable<Node> Family(Node node) => node.Children.SelectMany(Family).Prepend(node);
     }
 
     [Fact]

@@ -85,6 +85,7 @@ public static partial class Bench
             }
         });
         Lobby(output);
+        CrowdedLobby(output);
         Widgets(output);
         IdlePuppy(output);
         ReaderTurns(output);
