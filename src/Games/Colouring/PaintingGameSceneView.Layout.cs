@@ -18,7 +18,7 @@ public sealed partial class PaintingGameSceneView
     private const float PropGap = 12;
 
     /// <summary>Smaller than this, the pots and brushes would read as crumbs.</summary>
-    private const float SmallestPropScale = 0.3f;
+    private const float SmallestPropScale = 0.4f;
 
     /// <summary>The room beside the picture that the back button and the drops need.</summary>
     private const float SideRoom = 300;
@@ -53,8 +53,8 @@ public sealed partial class PaintingGameSceneView
         var propScale = Math.Min(Math.Clamp(picture.X / 1700, 0.55f, 1.1f), (Size.X / 2 - frameSide - PropGap) / propWidth);
         _paintPots.Active = _brushes.Active = propScale >= SmallestPropScale;
         _paintPots.Scale = _brushes.Scale = new Vector2(propScale);
-        _paintPots.Pivoted(new Vector2(1, 0)).At(Anchor.Bottom, -frameSide, Edge / 2);
-        _brushes.Pivoted(new Vector2(0, 0)).At(Anchor.Bottom, frameSide, Edge / 2);
+        _paintPots.At(Anchor.Bottom, -frameSide, Edge / 2).Pivoted(new Vector2(1, 0));
+        _brushes.At(Anchor.Bottom, frameSide, Edge / 2).Pivoted(new Vector2(0, 0));
         base.Arrange(widthOnOffer);
 
         static Vector2 Fit(Vector2 room) => Math.Min(room.Y, room.X / PictureShape) * new Vector2(PictureShape, 1);
