@@ -29,6 +29,9 @@ public sealed class SceneTutorialOverlayController : Node
         this.Named("Tutorial").Fill().With(_background, _shade, _cutOut, _tooltip.Named("Tooltip"), _tutorialHand);
     }
 
+    /// <summary>How far down the scene's own top bar reaches; the tooltip keeps below it, clear of what it shows.</summary>
+    public float TopBarHeight { get; init; } = Theme.Margin;
+
     /// <summary>Of two targets with the same index, the first counts.</summary>
     public void AddSceneTarget(int index, Node transform) => _sceneTargetsList.Add(new(index, transform));
 
@@ -94,10 +97,10 @@ public sealed class SceneTutorialOverlayController : Node
     protected override void Arrange(float widthOnOffer)
     {
         base.Arrange(widthOnOffer);
-        var corner = new Vector2(_tooltip.Width / 2, Bounds.Max.Y - Theme.Margin - _tooltip.Height);
+        var corner = new Vector2(_tooltip.Width / 2, Bounds.Max.Y - TopBarHeight - _tooltip.Height);
         var (centre, reach) = (_cutOut.LocalPosition, _cutOut.Size / 2);
         var isInTheWay = _cutOut.Active && Math.Abs(centre.X) - reach.X < corner.X && centre.Y + reach.Y > corner.Y;
-        _tooltip.At(isInTheWay ? Anchor.Bottom : Anchor.Top, 0, isInTheWay ? Theme.Margin : -Theme.Margin);
+        _tooltip.At(isInTheWay ? Anchor.Bottom : Anchor.Top, 0, isInTheWay ? Theme.Margin : -TopBarHeight);
     }
 
     private void Arm(Button button, Action? action)

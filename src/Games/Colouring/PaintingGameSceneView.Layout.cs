@@ -15,6 +15,10 @@ public sealed partial class PaintingGameSceneView
     private const float Edge = 40;
     private const float FrameWidth = 34;
     private const float TopBand = 250;
+    private const float PropGap = 12;
+
+    /// <summary>Smaller than this, the pots and brushes would read as crumbs.</summary>
+    private const float SmallestPropScale = 0.4f;
 
     /// <summary>The room beside the picture that the back button and the drops need.</summary>
     private const float SideRoom = 300;
@@ -42,13 +46,15 @@ public sealed partial class PaintingGameSceneView
             _progressSlider.At(Anchor.Top, 0, -(TopBand - PaintDropsBar.DropSize) / 2);
         }
 
-        // The pots and brushes stand on the floor at the frame's feet, and lean on its corners in a squarer window.
-        var propScale = Math.Clamp(picture.X / 1700, 0.55f, 1.1f);
+        // The pots and brushes stand on the floor beside the frame's feet, never over it: where the room beside is
+        // too narrow for them to be seen, they stay away.
+        var frameSide = picture.X / 2 + FrameWidth + PropGap;
+        var propWidth = Math.Max(_paintPots.Width, _brushes.Width);
+        var propScale = Math.Min(Math.Clamp(picture.X / 1700, 0.55f, 1.1f), (Size.X / 2 - frameSide - PropGap) / propWidth);
+        _paintPots.Active = _brushes.Active = propScale >= SmallestPropScale;
         _paintPots.Scale = _brushes.Scale = new Vector2(propScale);
-        var propWidth = Math.Max(_paintPots.Width, _brushes.Width) * propScale;
-        var propX = Math.Min(picture.X / 2 + FrameWidth - 60 * propScale, Size.X / 2 - propWidth * 0.7f);
-        _paintPots.Pivoted(new Vector2(1, 0)).At(Anchor.Bottom, -propX, Edge / 2);
-        _brushes.Pivoted(new Vector2(0, 0)).At(Anchor.Bottom, propX, Edge / 2);
+        _paintPots.At(Anchor.Bottom, -frameSide, Edge / 2).Pivoted(new Vector2(1, 0));
+        _brushes.At(Anchor.Bottom, frameSide, Edge / 2).Pivoted(new Vector2(0, 0));
         base.Arrange(widthOnOffer);
 
         static Vector2 Fit(Vector2 room) => Math.Min(room.Y, room.X / PictureShape) * new Vector2(PictureShape, 1);

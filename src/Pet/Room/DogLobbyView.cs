@@ -40,7 +40,7 @@ public sealed partial class DogLobbyView : Node
     private readonly Row _status = new(Theme.Gap) { Name = "Status" };
     private readonly Node _sleepSpot = new() { Name = "SleepSpot" };
     private readonly Node _roomControls = new() { Name = "RoomControls" };
-    private readonly SceneTutorialOverlayController _tutorialOverlay = new();
+    private readonly SceneTutorialOverlayController _tutorialOverlay = new() { TopBarHeight = TopBarHeight };
     private readonly LiteAiCharacterController _voice;
 
     /// <summary>Keeps to the oldest mess, so that the tutorial's hand shows where to wipe.</summary>
