@@ -100,9 +100,11 @@ public sealed class StartUpTests
     [Fact]
     public void A_maker_platform_that_cannot_start_is_logged_and_the_child_still_gets_to_play()
     {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The unreadable file is Linux's /proc/self/mem.");
         using var app = new Playtest();
-        // A file where the platform keeps its folder: the install's identifier cannot be written.
-        File.WriteAllText(Path.Combine(app.DataFolder, "@VENDRAL_SDK"), "");
+        // An install identifier that the disk will not give back.
+        Directory.CreateDirectory(Path.Combine(app.DataFolder, "@VENDRAL_SDK", "DP_IDS"));
+        File.CreateSymbolicLink(Path.Combine(app.DataFolder, "@VENDRAL_SDK", "DP_IDS", "IDFM"), "/proc/self/mem");
         app.Expect("@VENDRAL_SDK").Expect("require VendralSdk initialization").Launch().Until("Continue");
 
         app.Tap("Continue");

@@ -45,6 +45,21 @@ public sealed class SpeechClientTests
     }
 
     [Fact]
+    public void An_answer_that_a_full_disk_refuses_ends_the_turn_with_its_error_and_leaves_no_file()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The full disk is Linux's /dev/full.");
+        using var speaking = new Speaking(key: "test-key");
+        File.CreateSymbolicLink(Path.Combine(speaking.Folder, "audio-1.mp3"), "/dev/full");
+
+        speaking.Test.Finish(speaking.Test.Stage.Lifetime.Start(
+            () => speaking.Manager.AudioPlayer.ProcessAudioBytes(speaking.Service.Sound)));
+
+        Assert.Empty(speaking.Heard);
+        Assert.Single(speaking.Test.Errors, error => error.StartsWith("Audio file loading error"));
+        Assert.Empty(Directory.GetFiles(speaking.Folder, AudioPlayer.FilePattern));
+    }
+
+    [Fact]
     public void An_ended_conversation_stops_waiting_for_its_request_and_says_nothing_of_it()
     {
         using var speaking = new Speaking(key: "");

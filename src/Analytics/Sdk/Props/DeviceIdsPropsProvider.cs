@@ -23,7 +23,8 @@ public sealed class DeviceIdsPropsProvider
 
     public static string GetStorageKey(string key) => $"{StoragePrefix}/{key}";
 
-    /// <summary>Starts a new identifier when the file is missing, or cannot be read and is set aside.</summary>
+    /// <summary>Starts a new identifier when the file is missing, or cannot be read and is set aside. A folder that
+    /// takes no file leaves the new one in memory for the run, and the next start tries again.</summary>
     /// <param name="isStrict">Would forbid a lookup of the advertising identifier: a computer has none to look up.</param>
     public void CollectProps(bool isStrict)
     {

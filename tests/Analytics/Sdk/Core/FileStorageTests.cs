@@ -80,4 +80,21 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(Identifier, FileStorage.GetValue(Key));
         Assert.Equal(["IDFM"], Directory.GetFiles(_folder["@VENDRAL_SDK/DP_IDS"]).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void An_identifier_left_in_the_preferences_stays_there_while_the_disk_is_full_and_no_part_file_remains()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The full disk is Linux's /dev/full.");
+        using var run = new SdkRun(_folder.Path);
+        Directory.CreateDirectory(_folder["@VENDRAL_SDK/DP_IDS"]);
+        File.CreateSymbolicLink(_folder["@VENDRAL_SDK/DP_IDS/IDFM.new"], "/dev/full");
+        PlayerPrefsWrapper.SetString("@VENDRAL_SDK/DP_IDS/IDFM", Identifier);
+
+        Assert.Equal(Identifier, FileStorage.GetValue(Key));
+
+        Assert.True(PlayerPrefsWrapper.Exists("@VENDRAL_SDK/DP_IDS/IDFM"));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder["@VENDRAL_SDK/DP_IDS"]));
+        Assert.Equal(Identifier, FileStorage.GetValue(Key));
+        Assert.False(PlayerPrefsWrapper.Exists("@VENDRAL_SDK/DP_IDS/IDFM"));
+    }
 }

@@ -34,14 +34,16 @@ public sealed class VendralTests : IDisposable
     [Fact]
     public void A_failed_start_reaches_the_caller_and_the_next_start_runs_in_full()
     {
-        // A file where the SDK's folder belongs: the install identifier cannot be kept.
-        File.WriteAllText(_folder["@VENDRAL_SDK"], "");
+        // An install identifier that the disk will not give back.
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The unreadable file is Linux's /proc/self/mem.");
+        Directory.CreateDirectory(_folder["@VENDRAL_SDK/DP_IDS"]);
+        File.CreateSymbolicLink(_folder["@VENDRAL_SDK/DP_IDS/IDFM"], "/proc/self/mem");
         using var run = new SdkRun(_folder.Path);
 
         Assert.ThrowsAny<IOException>(() => run.Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false)));
         Assert.False(Vendral.IsInitialized);
 
-        File.Delete(_folder["@VENDRAL_SDK"]);
+        File.Delete(_folder["@VENDRAL_SDK/DP_IDS/IDFM"]);
         run.Test.Finish(Vendral.Initialize(SdkRun.Key, isStrict: false));
         Assert.True(Vendral.IsInitialized);
         Assert.Matches("^[0-9a-f-]{36}$", Vendral.DeviceProps.GetIDFM());

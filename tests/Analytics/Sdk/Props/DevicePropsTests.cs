@@ -46,6 +46,26 @@ public sealed class DevicePropsTests : IDisposable
         Assert.Contains(run.Test.Log, entry => entry.Message.Contains("IDFM cannot be read"));
     }
 
+    [Fact]
+    public void A_folder_that_takes_no_identifier_file_starts_the_sdk_with_one_in_memory_and_the_next_start_keeps_one()
+    {
+        Directory.CreateDirectory(_folder["@VENDRAL_SDK"]);
+        File.WriteAllText(_folder["@VENDRAL_SDK/DP_IDS"], "in the way");
+
+        using (var run = Started())
+        {
+            Assert.True(Vendral.IsInitialized);
+            Assert.Matches("^[0-9a-f-]{36}$", Vendral.DeviceProps.GetIDFM());
+            Assert.Single(run.Test.Log, entry => entry.Message.Contains("IDFM cannot be written"));
+        }
+
+        File.Delete(_folder["@VENDRAL_SDK/DP_IDS"]);
+        using var again = Started(seed: 2);
+
+        Assert.Equal(60, new FileInfo(_folder["@VENDRAL_SDK/DP_IDS/IDFM"]).Length);
+        Assert.Empty(Directory.GetFiles(_folder["@VENDRAL_SDK/DP_IDS"], "*.new"));
+    }
+
     [Theory]
     [InlineData(1280, 800, 213, "tablet")]
     [InlineData(800, 1280, 213, "tablet")]

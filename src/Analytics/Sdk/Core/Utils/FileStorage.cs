@@ -30,23 +30,22 @@ public static class FileStorage
         var prefixed = StorageUtils.GetKey(key);
         ValidatePrefs(prefixed);
         var path = PathOf(prefixed);
-        return File.Exists(path) ? FromByteArray(File.ReadAllBytes(path)) : null;
+        return File.Exists(path) ? FromByteArray(File.ReadAllBytes(path))
+            : PlayerPrefsWrapper.Exists(prefixed) ? PlayerPrefsWrapper.GetString(prefixed) : null;
     }
 
     /// <summary>Replaces the file whole: a quit halfway leaves the old text or the new one, never a part.</summary>
-    public static void SetValue(string key, string value) => Write(PathOf(StorageUtils.GetKey(key)), value);
+    /// <returns>False, with a warning, when the folder takes no file (it is full or read-only); the old file stays.</returns>
+    public static bool SetValue(string key, string value) => Write(PathOf(StorageUtils.GetKey(key)), value);
 
-    /// <summary>Moves a value that an earlier layout kept in the preferences into its file.</summary>
+    /// <summary>Moves a value that an earlier layout kept in the preferences into its file. It stays in the
+    /// preferences until the file holds it.</summary>
     public static void ValidatePrefs(string prefixed)
     {
-        if (!PlayerPrefsWrapper.Exists(prefixed))
+        if (PlayerPrefsWrapper.Exists(prefixed) && Write(PathOf(prefixed), PlayerPrefsWrapper.GetString(prefixed)))
         {
-            return;
+            PlayerPrefsWrapper.DeleteKey(prefixed);
         }
-
-        var value = PlayerPrefsWrapper.GetString(prefixed);
-        PlayerPrefsWrapper.DeleteKey(prefixed);
-        Write(PathOf(prefixed), value);
     }
 
     /// <summary>Keeps a file that cannot be read under another name, so that its owner can start afresh.</summary>
@@ -125,16 +124,40 @@ public static class FileStorage
     private static string PathOf(string prefixed) =>
         Path.Combine([Stage.Current.Get<DataFolder>().Path, .. prefixed.Split('/')]);
 
-    private static void Write(string path, string value)
+    private static bool Write(string path, string value)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = path + ".new";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        try
         {
-            file.Write(ToByteArray(value));
-            file.Flush(flushToDisk: true);
-        }
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(ToByteArray(value));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk keeps the SDK from nothing but this file: its owner holds the value for the run.
+            Log.Warning($"The file {Path.GetFileName(path)} cannot be written: {exception.Message}");
+            Discard(temporary);
+            return false;
+        }
+    }
+
+    // The part written of a refused file would take up the room that a later write needs.
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The unfinished file {Path.GetFileName(temporary)} cannot be removed: {exception.Message}");
+        }
     }
 }
