@@ -1,5 +1,3 @@
-using Plumfeld.Core.Progress;
-using Plumfeld.Data;
 using Plumfeld.Data.Pet;
 using Plumfeld.Data.Settings;
 using Plumfeld.Data.Tutorial;
@@ -19,15 +17,7 @@ public sealed class FirstRunTests
         var events = new List<string>();
         using var app = Playtest.InGarden(new PlaytestOptions { Window = new(width, height) });
         Hub.RegisterAnalyticsModule(new AnalyticsRun.Listener(events));
-        foreach (var control in (string[])["Puppy1", "Take", "Skin3", "Take"])
-        {
-            app.Tap(control);
-            app.Wait(1.1f);
-        }
-
-        app.Type("Rex");
-        app.Tap("ConfirmName");
-        app.Until(app.Get<ProgressManager>().IsTablet ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
+        app.AdoptFirstPuppy("Rex");
 
         app.FollowTutorialToTheEnd(game: 2);
         app.Until("CameraPermissionPopup");

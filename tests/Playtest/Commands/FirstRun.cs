@@ -1,4 +1,3 @@
-using Plumfeld.Core.Progress;
 using Plumfeld.Data;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -25,15 +24,7 @@ public static class FirstRun
             }
         };
 
-        foreach (var control in (string[])["Puppy1", "Take", "Skin3", "Take"])
-        {
-            app.Tap(control);
-            app.Wait(1.1f);
-        }
-
-        app.Type("Rex");
-        app.Tap("ConfirmName");
-        app.Until(app.Get<ProgressManager>().IsTablet ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
+        app.AdoptFirstPuppy("Rex");
         app.FollowTutorialToTheEnd();
         app.Until("CameraPermissionPopup");
         app.Wait(0.6f);
