@@ -69,14 +69,20 @@ public sealed class LoadingSplashController : Node
 
     private void Leave()
     {
-        // On a warm start the pet room is ready before the splash is first drawn: melting it away would only flash it.
-        if (IsShown && Stage.Renderer.FramesShown == _framesShownBefore)
+        if (!IsShown)
         {
-            (IgnoresTaps, Active) = (true, false);
+            return;
         }
-        else if (IsShown)
+
+        IgnoresTaps = true;
+
+        // On a warm start the pet room is ready before the splash is first drawn: melting it away would only flash it.
+        if (Stage.Renderer.FramesShown == _framesShownBefore)
         {
-            IgnoresTaps = true;
+            Active = false;
+        }
+        else
+        {
             _leaving = this.FadeTo(0, LeaveSeconds).Then(() => Active = false);
         }
     }
