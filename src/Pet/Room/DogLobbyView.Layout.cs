@@ -1,6 +1,5 @@
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Nodes;
-using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Room;
@@ -10,6 +9,9 @@ public sealed partial class DogLobbyView
 {
     private const float EdgeGap = 30;
     private const float TopBarHeight = 220;
+
+    /// <summary>The tutorial's words stand below the top bar, and the puppy's head keeps below them.</summary>
+    private const float SpeechHeight = 180;
 
     /// <summary>At this height the shop shows three shelves and the top of the fourth, and so that it scrolls.</summary>
     private const float BestShopHeight = 1400;
@@ -28,11 +30,10 @@ public sealed partial class DogLobbyView
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, _roomControls.Active ? shopSide : 0, 0);
 
-        // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back:
-        // far enough that the tutorial's light around the camera, twice its size, leaves the back button out.
-        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + ARView.SwitchSize / 2);
+        // In a narrow window the bar of hearts, coins and camera shrinks, so that it keeps clear of the way back.
+        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + Theme.Gap);
         _topBar.Scale = new Vector2(Math.Min(1, barRoom / _topBar.Width));
-        _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
+        _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight - SpeechHeight);
 
         // In a low window the lobby's buttons reach down to the floor.
         var wallHeight = Height * (1 - FloorShare);
