@@ -19,7 +19,7 @@ public sealed partial class PlayerSettingsPanelView : Node
     private const float ListSide = 109;
 
     /// <summary>Two columns of buttons are chosen only where this much of the lobby stays in sight beside them.</summary>
-    private const float LobbyInSight = 400;
+    private const float LobbyInSight = 300;
 
     private static readonly float NarrowWidth = MenuButton.UsualWidth + 2 * ListSide;
     private static readonly float WideWidth = 2 * MenuButton.UsualWidth + Theme.Gap + 2 * ListSide;
