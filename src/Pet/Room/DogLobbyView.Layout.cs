@@ -40,6 +40,21 @@ public sealed partial class DogLobbyView
         var coversFloor = _lobbyButtons.Active && Theme.Margin + _lobbyButtons.Height > wallHeight;
         var buttonsSide = coversFloor ? _lobbyButtons.Width : 0;
         _messes.Fill(buttonsSide + MessInset, wallHeight, shopSide + MessInset, MessInset);
+        PlaceTalkButton();
         base.Arrange(widthOnOffer);
+    }
+
+    // The talk button stands under the lobby's buttons, or beside them where a low window leaves no room below.
+    private void PlaceTalkButton()
+    {
+        if (_voice.MicButton is not { } talk)
+        {
+            return;
+        }
+
+        var columnBottom = Height - Theme.Margin - _lobbyButtons.Height;
+        var isBelowRoomy = !_lobbyButtons.Active || columnBottom >= TalkButtonRise + talk.Height + Theme.Gap;
+        var x = isBelowRoomy ? Theme.Margin + TalkButtonInset : Theme.Margin + _lobbyButtons.Width + Theme.Gap;
+        talk.AnchoredPosition = new Vector2(x, TalkButtonRise);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class DogLobbyView : Node
                     GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
                 }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                 _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap)),
-            (Node?)voice.MicButton?.At(Anchor.BottomLeft, Theme.Margin + TalkButtonInset, TalkButtonRise) ?? new Node(),
+            (Node?)voice.MicButton?.At(Anchor.BottomLeft) ?? new Node(),
             camera.SearchButton.At(Anchor.BottomLeft, SearchInset, SearchInset),
             _tutorialOverlay,
 
