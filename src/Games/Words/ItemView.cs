@@ -14,6 +14,9 @@ public sealed class ItemView : Node
     public const float CardSize = 380;
 
     private const float PictureShare = 0.68f;
+
+    /// <summary>A word written beside its picture is wider than tall, and may take more of the card's width.</summary>
+    private const float WidePictureShare = 0.76f;
     private const float PopScale = 1.4f;
     private const float PopSeconds = 0.25f;
     private const float MarkSeconds = 0.5f;
@@ -31,8 +34,9 @@ public sealed class ItemView : Node
     public ItemView()
     {
         Name = "Card";
-        _iconImage.Sized(CardSize * PictureShare);
-        _iconGrey.Sized(CardSize * PictureShare);
+        var picture = CardSize * new Vector2(WidePictureShare, PictureShare);
+        _iconImage.Sized(picture.X, picture.Y);
+        _iconGrey.Sized(picture.X, picture.Y);
         _backGroundImage.GrowsTo = _iconImage.GrowsTo = PopScale;
         var corner = new Vector2(CardSize / 2 - AnswerMark.Side * 0.3f);
         this.Sized(CardSize).With(

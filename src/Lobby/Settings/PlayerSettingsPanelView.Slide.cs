@@ -14,6 +14,12 @@ public sealed partial class PlayerSettingsPanelView
 
     public void ShowPanel()
     {
+        // A panel that was away while the window changed shape sets out from beside the window as it is now.
+        if (!Active)
+        {
+            _panelRectTransform.AnchoredPosition = new Vector2(-PanelWidth(), 0);
+        }
+
         (Active, IgnoresTaps) = (true, false);
         ShowShade(true);
         Slide(0, Ease.OutQuad);
@@ -26,15 +32,15 @@ public sealed partial class PlayerSettingsPanelView
         // it.
         IgnoresTaps = true;
         ShowShade(false);
-        return Slide(-PanelWidth, Ease.Linear).Then(() => Active = false).Finished;
+        return Slide(-PanelWidth(), Ease.Linear).Then(() => Active = false).Finished;
     }
 
     private void PlaceOffScreen()
     {
         (_panelRectTransform.AnchorMin, _panelRectTransform.AnchorMax) = (Anchor.BottomLeft, Anchor.TopLeft);
         _panelRectTransform.Pivot = Anchor.Left;
-        _panelRectTransform.SizeDelta = new Vector2(PanelWidth, 0);
-        _panelRectTransform.AnchoredPosition = new Vector2(-PanelWidth, 0);
+        _panelRectTransform.SizeDelta = new Vector2(NarrowWidth, 0);
+        _panelRectTransform.AnchoredPosition = new Vector2(-NarrowWidth, 0);
         _closeBgButton.Opacity = 0;
     }
 

@@ -14,8 +14,15 @@ namespace Plumfeld.Lobby.Settings;
 /// </summary>
 public sealed partial class PlayerSettingsPanelView : Node
 {
-    private const float PanelWidth = 1218;
     private const float HeaderHeight = 330;
+    private const float ButtonGap = 20;
+    private const float ListSide = 109;
+
+    /// <summary>Two columns of buttons are chosen only where this much of the lobby stays in sight beside them.</summary>
+    private const float LobbyInSight = 300;
+
+    private static readonly float NarrowWidth = MenuButton.UsualWidth + 2 * ListSide;
+    private static readonly float WideWidth = 2 * MenuButton.UsualWidth + Theme.Gap + 2 * ListSide;
     private const float AvatarSide = 250;
 
     private static readonly TextStyle NameStyle = Theme.Title with { IsLiteral = true, Wraps = false };
@@ -37,12 +44,19 @@ public sealed partial class PlayerSettingsPanelView : Node
     private readonly Image _avatarImage = new() { Name = "PanelAvatar" };
     private readonly Label _playerNameText = new(NameStyle) { Name = "PlayerName" };
     private readonly Node _panelRectTransform = new() { Name = "SettingsPanel", CatchesTaps = true };
+    private readonly Grid _buttons = new()
+    {
+        CellSize = new Vector2(MenuButton.UsualWidth, MenuButton.UsualHeight),
+        Spacing = new Vector2(Theme.Gap, ButtonGap),
+        Constraint = GridConstraint.FixedColumnCount,
+    };
+
     private readonly AvatarAtlas _avatarsSpriteAtlas = new();
     private int _avatarId;
 
     public PlayerSettingsPanelView()
     {
-        var buttons = new Column(20).With(
+        _buttons.With(
             _editProfileButton,
             _addNewProfileButton,
             _settingsButton,
@@ -51,7 +65,7 @@ public sealed partial class PlayerSettingsPanelView : Node
             _privacyButton);
 
         // Every button stays in sight in a short window too, where a scrolled list would hide the last ones.
-        var list = new FitInside(buttons) { Name = "SettingsList" };
+        var list = new FitInside(_buttons) { Name = "SettingsList" };
 
         (Name, Active) = ("PlayerSettings", false);
         this.Fill().With(
@@ -98,6 +112,27 @@ public sealed partial class PlayerSettingsPanelView : Node
     public void SetActivePrivacyButton(bool isActive) => _privacyButton.Active = isActive;
 
     public void ShowLanguageSettings() => LanguageSettings.ShowLanguageSettingsPopup();
+
+    // In a low, wide window the buttons stand in two columns at their full size, rather than shrink in one.
+    protected override void Arrange(float widthOnOffer)
+    {
+        _buttons.ConstraintCount = PanelWidth() == WideWidth ? 2 : 1;
+        _panelRectTransform.SizeDelta = new Vector2(PanelWidth(), 0);
+        base.Arrange(widthOnOffer);
+    }
+
+    private float PanelWidth()
+    {
+        var shown = 0;
+        for (var i = 0; i < _buttons.Children.Count; i++)
+        {
+            shown += _buttons.Children[i].Active ? 1 : 0;
+        }
+
+        var column = shown * (MenuButton.UsualHeight + ButtonGap) - ButtonGap;
+        var roomBelowHeader = Height - HeaderHeight - Theme.Gap;
+        return column > roomBelowHeader && Width >= WideWidth + LobbyInSight ? WideWidth : NarrowWidth;
+    }
 
     private Node Header()
     {

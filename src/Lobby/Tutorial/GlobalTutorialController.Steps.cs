@@ -228,8 +228,9 @@ public sealed partial class GlobalTutorialController
         }));
     }
 
+    // The camera stands beside the shop, so the whole room darkens around it and not one side.
     private void ShowOpenAr() =>
-        Highlight(HighlightShadePosition.Left, target: 4, HandTutorialAnimations.PointAnimation, () =>
+        Highlight(HighlightShadePosition.Full, target: 4, HandTutorialAnimations.PointAnimation, () =>
         {
             HideHandAndHighlight();
             signalBus.Fire<TutorialStartArSignal>();

@@ -3,6 +3,7 @@ using Plumfeld.Core.Widgets;
 using Plumfeld.Data.Player;
 using Plumfeld.Engine.Flow;
 using Plumfeld.Engine.Layout;
+using Plumfeld.Engine.Motion;
 using Plumfeld.Engine.Nodes;
 using Plumfeld.Engine.Text;
 
@@ -16,10 +17,17 @@ public sealed class QuizProgressionView : Node
 
     private const float ResultSeconds = 3;
     private const float QuestionRoom = 420;
+    private const float GoalSide = 300;
+    private const float GoalsFadeSeconds = 0.4f;
+
+    private static readonly string[] GoalPictures = ["welcome-goal1", "welcome-goal2", "welcome-goal3"];
 
     private readonly Node _progressScreen;
     private readonly Node _resultsScreen;
     private readonly QuizQuestionPopup _quizQuestionPopup;
+
+    /// <summary>What the plan is made of, in the room where the questions come, while none is asked.</summary>
+    private readonly Row _goals = new(Theme.Gap * 2) { Name = "PlanGoals" };
     private readonly List<QuizProgressBar> _progressBars;
 
     public QuizProgressionView(WelcomeShape shape)
@@ -37,7 +45,8 @@ public sealed class QuizProgressionView : Node
         var progress = new Panel { Width = shape.PanelWidth, Gap = Theme.Gap * 1.2f }.With(
             new Label(Theme.Title) { Term = "loc.onboarding.progress_title", MaxSize = new Vector2(width, 240) },
             new Column(Theme.Gap) { Width = width }.With(_progressBars),
-            new Node().Sized(width, QuestionRoom).With(_quizQuestionPopup.At(Anchor.Centre)));
+            new Node().Sized(width, QuestionRoom).With(_goals.At(Anchor.Centre), _quizQuestionPopup.At(Anchor.Centre)));
+        _goals.With(GoalPictures.Select(id => new Image(id).Sized(GoalSide)));
         var results = new Panel { Width = shape.PanelWidth * 0.8f, Gap = Theme.Gap }.With(
             new Image("welcome-ready").Sized(520),
             new Label(Theme.Title) { Term = "loc.onboarding.result_title", MaxSize = new Vector2(width * 0.8f, 240) },
@@ -57,7 +66,7 @@ public sealed class QuizProgressionView : Node
     /// <summary>Runs the whole screen, writes the two answers into the record, and tells when the result has shown.</summary>
     public void ShowProgression(QuizSaveData record) => Run(async () =>
     {
-        (Active, _progressScreen.Active, _resultsScreen.Active) = (true, true, false);
+        (Active, _progressScreen.Active, _resultsScreen.Active, _goals.Opacity) = (true, true, false, 1);
         AnalyticsManager.OnboardingStepStart(SchoolReadiness);
         await _progressBars[0].Show(Translate("loc.onboarding.goals_title"));
         await _progressBars[0].FillProgress();
@@ -91,8 +100,11 @@ public sealed class QuizProgressionView : Node
 
     private async Task<bool> Ask(string term)
     {
+        _ = _goals.FadeTo(0, GoalsFadeSeconds);
         _quizQuestionPopup.Show(Translate(term), questionId: 0);
-        return await _quizQuestionPopup.CheckAnswerAsync();
+        var answer = await _quizQuestionPopup.CheckAnswerAsync();
+        _ = _goals.FadeTo(1, GoalsFadeSeconds);
+        return answer;
     }
 
     private void OnProgressionTestFinishedEvent() => ProgressionTestFinishedEvent?.Invoke();

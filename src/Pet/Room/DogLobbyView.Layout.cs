@@ -1,6 +1,5 @@
 using Plumfeld.Core.Widgets;
 using Plumfeld.Engine.Nodes;
-using Plumfeld.Pet.Ar;
 using Plumfeld.Pet.Shop;
 
 namespace Plumfeld.Pet.Room;
@@ -10,6 +9,9 @@ public sealed partial class DogLobbyView
 {
     private const float EdgeGap = 30;
     private const float TopBarHeight = 220;
+
+    /// <summary>The tutorial's words stand below the top bar, and the puppy's head keeps below them.</summary>
+    private const float SpeechHeight = 180;
 
     /// <summary>At this height the shop shows three shelves and the top of the fourth, and so that it scrolls.</summary>
     private const float BestShopHeight = 1400;
@@ -28,17 +30,31 @@ public sealed partial class DogLobbyView
         var shopSide = ShopPanel.PanelWidth * shopScale + EdgeGap;
         _besideShop.Fill(0, 0, _roomControls.Active ? shopSide : 0, 0);
 
-        // In a narrow window the bar of camera, hearts and coins shrinks, so that it keeps clear of the way back:
-        // far enough that the tutorial's light around the camera, twice its size, leaves the back button out.
-        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + ARView.SwitchSize / 2);
+        // In a narrow window the bar of hearts, coins and camera shrinks, so that it keeps clear of the way back.
+        var barRoom = Width - shopSide - Theme.Gap - (Theme.Margin + _lobbyButtons.Width + Theme.Gap);
         _topBar.Scale = new Vector2(Math.Min(1, barRoom / _topBar.Width));
-        _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight);
+        _scenery.FreeSpace = new Vector2(Width - shopSide, Height - TopBarHeight - SpeechHeight);
 
         // In a low window the lobby's buttons reach down to the floor.
         var wallHeight = Height * (1 - FloorShare);
         var coversFloor = _lobbyButtons.Active && Theme.Margin + _lobbyButtons.Height > wallHeight;
         var buttonsSide = coversFloor ? _lobbyButtons.Width : 0;
         _messes.Fill(buttonsSide + MessInset, wallHeight, shopSide + MessInset, MessInset);
+        PlaceTalkButton();
         base.Arrange(widthOnOffer);
+    }
+
+    // The talk button stands under the lobby's buttons, or beside them where a low window leaves no room below.
+    private void PlaceTalkButton()
+    {
+        if (_voice.MicButton is not { } talk)
+        {
+            return;
+        }
+
+        var columnBottom = Height - Theme.Margin - _lobbyButtons.Height;
+        var isBelowRoomy = !_lobbyButtons.Active || columnBottom >= TalkButtonRise + talk.Height + Theme.Gap;
+        var x = isBelowRoomy ? Theme.Margin + TalkButtonInset : Theme.Margin + _lobbyButtons.Width + Theme.Gap;
+        talk.AnchoredPosition = new Vector2(x, TalkButtonRise);
     }
 }

@@ -60,10 +60,11 @@ public sealed partial class DogLobbyView : Node
             camera.Picture,
             _besideShop.With(
                 _sleepSpot.Fill().With(sleepPopup.At(Anchor.TopRight, -Theme.Gap, -TopBarHeight)),
+                // The camera keeps to the wall at the bar's right end, clear of the window and its curtains at any shape.
                 _topBar = new Row(Theme.Gap)
                 {
-                    camera,
                     _status.With(happyBar, _coinsCounter),
+                    camera,
                 }.At(Anchor.TopRight, -Theme.Gap, -EdgeGap)),
             _roomControls.Fill().With(
                 _lobbyButtons = new Column(Theme.Gap)
@@ -74,7 +75,7 @@ public sealed partial class DogLobbyView : Node
                     GalleryButton("Paint", Icons.Paint, Theme.Paint, SelectedMode.Printables),
                 }.At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                 _shop.At(Anchor.TopRight, -EdgeGap, -EdgeGap)),
-            (Node?)voice.MicButton?.At(Anchor.BottomLeft, Theme.Margin + TalkButtonInset, TalkButtonRise) ?? new Node(),
+            (Node?)voice.MicButton?.At(Anchor.BottomLeft) ?? new Node(),
             camera.SearchButton.At(Anchor.BottomLeft, SearchInset, SearchInset),
             _tutorialOverlay,
 

@@ -48,7 +48,7 @@ public sealed class InfoPopupTests : IDisposable
         Close("Ok");
 
         Show(tutorial_ar_warning);
-        Assert.Equal("AR", _app.TextOf("Header"));
+        Assert.Equal(_app.Stage.Localization.Translate("loc_ar_header"), _app.TextOf("Header"));
         Assert.Equal(_app.Stage.Localization.Translate("loc_tutorial_ar_recommendation_kids"), _app.TextOf("SecondText"));
         Close("Close");
     }

@@ -20,10 +20,12 @@ public sealed class SettingsPanelTests
     public static TheoryData<string> Languages => [.. LanguageManager.Codes];
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
-    public void Every_button_of_the_panel_is_whole_on_the_screen_in_any_shape_of_window(int width, int height)
+    [InlineData(1920, 1080, 0.8f)]
+    [InlineData(2560, 1080, 1)]
+    [InlineData(1920, 822, 1)]
+    [InlineData(1024, 768, 1)]
+    public void Every_button_of_the_panel_is_whole_on_the_screen_in_any_shape_of_window(
+        int width, int height, float leastScale)
     {
         using var app = Playtest.WithSettingsPanel(options: new PlaytestOptions { Window = new SKSizeI(width, height) });
         app.OpenSettingsPanel();
@@ -32,6 +34,7 @@ public sealed class SettingsPanelTests
         Assert.Equal(5, buttons.Count);
         Assert.All(buttons, button => Assert.True(
             screen.Contains(button.WorldBounds.Min) && screen.Contains(button.WorldBounds.Max), button.Name));
+        Assert.All(buttons, button => Assert.InRange(button.WorldBounds.Height / MenuButton.UsualHeight, leastScale, 1));
     }
 
     [Fact]

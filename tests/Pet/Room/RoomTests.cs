@@ -4,9 +4,11 @@ using Plumfeld.Data.Catalogue;
 using Plumfeld.Engine.Audio;
 using Plumfeld.Pet.Cleanup;
 using Plumfeld.Pet.Puppy;
+using Plumfeld.Pet.Room;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Analytics;
 using SkiaSharp;
+using static Plumfeld.Data.Tutorial.TutorialStepsEnum;
 using Hub = Plumfeld.Analytics.Sdk.Analytics;
 
 namespace Plumfeld.Tests.Pet.Room;
@@ -113,6 +115,29 @@ public sealed class RoomTests
 
         Assert.Equal(10, app.Heard.Count(id => id == "hidden_wrong_sound"));
         Assert.Empty(app.Acts);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1920, 822)]
+    public void The_first_greeting_stands_below_the_top_bar_and_clear_of_the_puppy_as_it_moves(int width, int height)
+    {
+        using var app = Playtest.InTutorial(Tutorial_Step1_Hello, options: new() { Window = new(width, height) });
+        app.Until("Tooltip");
+        var figure = app.InScene<PuppyStage>().Figure;
+        for (var look = 0; look < 8; look++)
+        {
+            app.Wait(0.4f);
+            var bubble = app.Find("Tooltip")!.WorldBounds;
+            Assert.True(bubble.Max.Y <= app.InScene<HappyBarView>().WorldBounds.Min.Y, "under the bar");
+            var touched = Enumerable.Range(0, 21 * 6)
+                .Select(i => bubble.Min + bubble.Size * new Vector2(i % 21 / 20f, i / 21 / 5f))
+                .Where(figure.IsHit);
+            Assert.Empty(touched);
+        }
     }
 
     private static string? Coat(Playtest app) => app.InScene<PuppyStage>().Figure.Material?.Sprites[0].Name;

@@ -6,6 +6,7 @@ using Plumfeld.Headless;
 using Plumfeld.Pet.Voice;
 using Plumfeld.Playtesting;
 using Plumfeld.Tests.Pet.Room;
+using SkiaSharp;
 
 namespace Plumfeld.Tests.Pet.Voice;
 
@@ -14,6 +15,24 @@ namespace Plumfeld.Tests.Pet.Voice;
 public sealed class VoiceChatTests
 {
     private const int OneFrame = 44100 / 60;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(1920, 822)]
+    public void The_talk_button_keeps_clear_of_the_lobby_s_buttons_in_any_shape(int width, int height)
+    {
+        using var room = new VoiceRoom();
+        room.App.Host.Display.Size = new SKSizeI(width, height);
+        room.App.Wait(1);
+
+        var talk = room.Button.WorldBounds;
+        Assert.All(["Back", "Books", "Games", "Paint"], name => Assert.False(
+            Vector2.Min(talk.Max, room.App.Find(name)!.WorldBounds.Max)
+                - Vector2.Max(talk.Min, room.App.Find(name)!.WorldBounds.Min) is { X: > 0, Y: > 0 },
+            name));
+        Assert.True(room.App.Stage.Canvas.Bounds.Contains(talk.Min) && room.App.Stage.Canvas.Bounds.Contains(talk.Max));
+    }
 
     [Fact]
     public void Two_turns_upload_the_recording_carry_the_history_and_play_the_spoken_answer()

@@ -5,8 +5,9 @@ namespace Plumfeld.Core.Popups.Info;
 /// <summary>What the info popup shows for one kind: a term, under a large picture or beside a small hint.</summary>
 internal sealed record InfoMessage(string Term)
 {
-    private const string Ar = "AR";
+    private const string Ar = "loc_ar_header";
 
+    /// <summary>A term, as the texts are.</summary>
     public string? Header { get; private init; }
     public string? SecondTerm { get; private init; }
     public string? Illustration { get; private init; }

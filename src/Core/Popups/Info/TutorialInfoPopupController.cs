@@ -61,7 +61,7 @@ public sealed class TutorialInfoPopupController(Stage stage, PopupManager popupM
     {
         if (message.Header is { } header)
         {
-            view.SetHeader(header);
+            view.SetHeader(stage.Localization.Translate(header));
         }
 
         view.SetButtonsText("OK");
