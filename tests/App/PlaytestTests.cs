@@ -1,8 +1,13 @@
+using Microsoft.Extensions.DependencyInjection;
 using Plumfeld.Core.Popups;
 using Plumfeld.Core.Progress;
+using Plumfeld.Core.Storage;
 using Plumfeld.Engine.Diagnostics;
+using Plumfeld.Engine.Hosting;
+using Plumfeld.Engine.Scenes;
 using Plumfeld.Playtesting;
 using Plumfeld.Playtesting.Commands;
+using Plumfeld.Tests.Core.Storage;
 using SkiaSharp;
 
 namespace Plumfeld.Tests.App;
@@ -10,6 +15,9 @@ namespace Plumfeld.Tests.App;
 /// <summary>Playtest vouches for everything else, so it must be seen to fail.</summary>
 public sealed class PlaytestTests
 {
+    // A seed whose child closes the app and opens it again within three minutes in the puppy's room.
+    private const int QuitsEarly = 4;
+
     private static readonly PlaytestOptions Small = new() { Window = new SKSizeI(640, 360) };
 
     [Fact]
@@ -61,6 +69,56 @@ public sealed class PlaytestTests
     }
 
     [Fact]
+    public void The_monkey_notices_coins_that_a_clean_restart_lost()
+    {
+        // Each start keeps its save in a folder of its own, which the next start never finds.
+        var folders = new List<SaveFolder>();
+        var forgetful = Small with
+        {
+            Rebind = services => services.AddSingleton(provider =>
+            {
+                var folder = new SaveFolder();
+                folders.Add(folder);
+                return new SaveStore(
+                    folder.Data, provider.GetRequiredService<Journal>(), provider.GetRequiredService<IWallClock>());
+            }),
+        };
+
+        try
+        {
+            using var app = Playtest.InGarden(forgetful);
+            app.AdoptFirstPuppy("Rex");
+
+            var failure = Assert.Throws<PlaytestException>(() => Monkey.Play(app, QuitsEarly, minutes: 3, []));
+
+            Assert.Matches(@"closed with [1-9]\d* coins and started with 0", failure.Message);
+        }
+        finally
+        {
+            folders.ForEach(folder => folder.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_scene_without_a_way_out_is_named_as_never_left()
+    {
+        var bare = Small with
+        {
+            FirstScene = Cupboard.Name,
+            Rebind = services => services.AddScene(Cupboard.Name).With<Cupboard>(),
+        };
+        using var app = Playtest.FreshInstall(bare);
+        app.Tap("Continue");
+        app.Until(Cupboard.Name);
+        var (reached, left, output) = (new SortedSet<string>(), new SortedSet<string>(), new StringWriter());
+
+        Monkey.Play(app, 1, minutes: 1, reached, left);
+
+        Assert.False(Monkey.Judge(reached, left, output));
+        Assert.Matches($"Never left but by a new start: .*{Cupboard.Name}", output.ToString());
+    }
+
+    [Fact]
     public void A_short_monkey_fails_for_the_places_that_it_never_reached_and_names_them()
     {
         var output = new StringWriter();
@@ -70,5 +128,13 @@ public sealed class PlaytestTests
         Assert.Matches(@"seed 1: 0\.5 minutes in \d+ s, reached \d+ of \d+, not ", output.ToString());
         Assert.Contains("Never reached: ", output.ToString());
         Assert.DoesNotContain("failed", output.ToString());
+    }
+
+    /// <summary>A scene with nothing in it to tap, which takes the splash down as every scene does once it is ready.</summary>
+    private sealed class Cupboard(PopupManager popups) : IInitializable
+    {
+        public const string Name = "Cupboard";
+
+        public void Initialize() => popups.HideSplashLoadingScreen();
     }
 }

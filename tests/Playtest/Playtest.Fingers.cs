@@ -9,6 +9,9 @@ public sealed partial class Playtest
     private const long Finger = 1;
     private const float DragPixelsPerFrame = 24;
 
+    /// <summary>Raised with the path of a control that is about to be tapped.</summary>
+    public event Action<string>? Tapping;
+
     public Vector2 CentreOf(string path) => CentreOf(Require(path));
 
     public Vector2 CentreOf(Node node) => Stage.Canvas.ToPixels(node.WorldBounds.Centre);
@@ -16,6 +19,7 @@ public sealed partial class Playtest
     /// <summary>Taps the middle of what shows of a node, and fails if a finger would land on another control.</summary>
     public void Tap(string path)
     {
+        Tapping?.Invoke(path);
         var node = Require(path);
         var point = node.AndAncestors()
             .Where(above => above.Clips)

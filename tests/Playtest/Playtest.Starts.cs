@@ -23,11 +23,17 @@ public sealed partial class Playtest
     public static Playtest InGarden(PlaytestOptions? options = null)
     {
         var app = FreshInstall(options);
-        app.Wait(1);
-        app.Tap("Continue");
-        app.Until(SceneNames.SelectDog);
-        app.PassWelcomeIfAny();
+        app.EnterGarden();
         return app;
+    }
+
+    /// <summary>From the consent screen to the puppies, past the parents' welcome left unanswered.</summary>
+    public void EnterGarden()
+    {
+        Wait(1);
+        Tap("Continue");
+        Until(SceneNames.SelectDog);
+        PassWelcomeIfAny();
     }
 
     /// <summary>A later start of a child who has a puppy and has been through the tutorial.</summary>

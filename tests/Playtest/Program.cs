@@ -176,9 +176,21 @@ static Command DrawingsCommand()
 
 static Command FirstRunCommand()
 {
-    var command = new Command("first-run", "Plays a fresh install by taps, from the consent to a book and a game.");
-    command.SetAction(_ => Judge(() =>
-        Console.WriteLine($"Passed through: {string.Join(", ", FirstRun.Play(new PlaytestOptions()))}")));
+    var window = CommandLine.WindowOption("The window's size; 1920x1080 if left out.");
+    var places = new Option<bool>("--places")
+    {
+        Description = "Lists what is on the screen at each stop, for a run in a real window to find its way by.",
+    };
+    var command = new Command("first-run", "Plays a fresh install by taps, from the consent to a book and a game.")
+    {
+        window, places,
+    };
+    command.SetAction(given => Judge(() =>
+    {
+        var options = new PlaytestOptions { Window = given.GetValue(window) ?? new PlaytestOptions().Window };
+        var passed = FirstRun.Play(options, given.GetValue(places) ? Console.Out : null);
+        Console.WriteLine($"Passed through: {string.Join(", ", passed)}");
+    }));
     return command;
 }
 

@@ -98,16 +98,7 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
 
         var wav = WavFile.Write(samples.AsSpan(0, Math.Min(samples.Length, ClipSeconds * IMicrophone.SampleRate)),
             channels: 1, IMicrophone.SampleRate);
-        try
-        {
-            File.WriteAllBytes(data[FileName], wav);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The copy on disk is only the latest recording; the turn goes on with the one in memory.
-            Log.Warning($"The recording could not be kept: {exception.Message}");
-        }
-
+        Keep(wav);
         var (client, ending) = (OpenAI, _ending.Token);
         if (await Ask("hear the child", () => Transcribe(client, wav, language, ending)) is not { } text)
         {
@@ -133,6 +124,28 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
     {
         _ending.Cancel();
         _http?.Dispose();
+    }
+
+    // The copy on disk is only the latest recording; the turn goes on with the one in memory. What part of it a full
+    // disk took would keep the room that the save needs.
+    private void Keep(byte[] wav)
+    {
+        try
+        {
+            File.WriteAllBytes(data[FileName], wav);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The recording could not be kept: {exception.Message}");
+            try
+            {
+                File.Delete(data[FileName]);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The unfinished recording cannot be removed: {failure.Message}");
+            }
+        }
     }
 
     private async Task<T?> Ask<T>(string what, Func<Task<T>> request) where T : class

@@ -125,6 +125,21 @@ public sealed class VoiceChatTests
     }
 
     [Fact]
+    public void A_recording_that_a_full_disk_refuses_is_still_heard_and_leaves_no_file()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The full disk is Linux's /dev/full.");
+        using var room = new VoiceRoom();
+        File.CreateSymbolicLink(room.DataFile("output.wav"), "/dev/full");
+
+        room.Hold(1);
+        room.UntilAnswered(1);
+
+        Assert.Single(room.Service.To(FakeVoiceService.Transcriptions));
+        Assert.Contains(room.App.Log, entry => entry.Message.StartsWith("The recording could not be kept"));
+        Assert.False(Path.Exists(room.DataFile("output.wav")));
+    }
+
+    [Fact]
     public void A_sleeping_puppy_does_not_listen_and_its_button_works_again_when_it_wakes()
     {
         using var room = new VoiceRoom(arrange: save =>

@@ -11,11 +11,16 @@ public static class FirstRun
     private const float ListeningSeconds = 8;
     private const float LobbySettlingSeconds = 3;
 
+    /// <param name="places">
+    /// Told at each stop of the run what is on the screen, and where: a line <c>at STOP</c>, then the lines of
+    /// <see cref="Playtest.List"/>. A stop is named by the control about to be tapped, or by the tutorial's step as it
+    /// shows, so that a run in a real window of the same size can find its way by them.
+    /// </param>
     /// <returns>The scenes that it passed through, in order.</returns>
-    public static IReadOnlyList<string> Play(PlaytestOptions options)
+    public static IReadOnlyList<string> Play(PlaytestOptions options, TextWriter? places = null)
     {
         var passed = new List<string>();
-        using var app = Playtest.InGarden(options);
+        using var app = Playtest.FreshInstall(options);
         app.Stepped += () =>
         {
             if (app.Stage.Scenes.Loaded is [.., var scene] && (passed is [] || passed[^1] != scene.Name))
@@ -24,10 +29,21 @@ public static class FirstRun
             }
         };
 
+        void At(string stop)
+        {
+            places?.WriteLine($"at {stop}");
+            places?.WriteLine(string.Join(Environment.NewLine, app.List()));
+        }
+
+        app.Tapping += At;
+        app.EnterGarden();
         app.AdoptFirstPuppy("Rex");
+        app.Tapping -= At;
+        app.TutorialStepShown += step => At(step.ToString());
         app.FollowTutorialToTheEnd();
         app.Until("CameraPermissionPopup");
         app.Wait(0.6f);
+        app.Tapping += At;
         app.Tap("Ok");
         app.Wait(1);
 
@@ -49,6 +65,7 @@ public static class FirstRun
         app.OpenLetterRow("abc_letters");
         app.OpenLevel(0);
         app.UntilTracing();
+        At("Tracing");
         app.Quit();
         return passed;
     }

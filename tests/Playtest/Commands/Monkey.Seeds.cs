@@ -54,8 +54,18 @@ public sealed partial class Monkey
             }
         });
 
-        var missed = Places.Where(place => !reached.ContainsKey(place) && (IsScene(place) || !scenesOnly)).ToList();
-        var stuck = reached.Keys.Where(place => IsScene(place) && !left.ContainsKey(place)).Order().ToList();
+        var wentEverywhere = Judge(reached.Keys.ToHashSet(), left.Keys.ToHashSet(), output, scenesOnly);
+        return failures == 0 && wentEverywhere;
+    }
+
+    /// <summary>Prints the places that were never reached, and the scenes reached that no child could leave.</summary>
+    /// <param name="left">The scenes that the child left for another, other than by starting the app again.</param>
+    /// <returns>Whether there were none of either.</returns>
+    public static bool Judge(
+        IReadOnlySet<string> reached, IReadOnlySet<string> left, TextWriter output, bool scenesOnly = false)
+    {
+        var missed = Places.Where(place => !reached.Contains(place) && (IsScene(place) || !scenesOnly)).ToList();
+        var stuck = reached.Where(place => IsScene(place) && !left.Contains(place)).Order().ToList();
         output.WriteLine(missed.Count > 0 ? $"Never reached: {string.Join(", ", missed)}"
             : scenesOnly ? "Reached every scene."
             : "Reached every place.");
@@ -64,7 +74,7 @@ public sealed partial class Monkey
             output.WriteLine($"Never left but by a new start: {string.Join(", ", stuck)}");
         }
 
-        return failures == 0 && missed.Count == 0 && stuck.Count == 0;
+        return missed.Count == 0 && stuck.Count == 0;
     }
 
     private static bool IsScene(string place) => !PlaceMarks.ContainsKey(place);
