@@ -25,6 +25,8 @@ public sealed class Garland : Node
     private readonly RasterSlot[] _slots = new RasterSlot[MostGaps];
     private readonly List<Rect> _things = [];
     private readonly List<(float Left, float Right)> _gaps = [];
+    private readonly List<(float Left, float Right)> _taken = [];
+    private readonly GarlandPiece?[] _pieces = new GarlandPiece?[MostGaps];
 
     public Garland(params IReadOnlyList<Node> controls)
     {
@@ -50,18 +52,25 @@ public sealed class Garland : Node
         for (var i = 0; i < _gaps.Count && i < MostGaps; i++)
         {
             var (left, right) = _gaps[i];
-            var piece = new GarlandPiece(Kind, right - left, bounds.Height, i);
-            if (!piece.HoldsAny)
+            // The bar draws often and its gaps seldom change, so a piece is made again only when its gap does.
+            if (_pieces[i] is not { } piece || piece.Kind != Kind || piece.Width != right - left
+                || piece.Height != bounds.Height)
+            {
+                piece = _pieces[i] = new GarlandPiece(Kind, right - left, bounds.Height, i);
+            }
+
+            if (piece.Count == 0)
             {
                 continue;
             }
 
             var stretch = new Rect(new Vector2(left, bounds.Min.Y), new Vector2(right - left, bounds.Height));
             painter.Art(piece, stretch, ref _slots[i]);
-            foreach (var thing in piece.Things())
+            for (var thing = 0; thing < piece.Count; thing++)
             {
-                var min = new Vector2(left + thing.Min.X, bounds.Max.Y - thing.Max.Y);
-                _things.Add(new Rect(min, thing.Size).Transformed(WorldMatrix));
+                var box = piece.Thing(thing);
+                var min = new Vector2(left + box.Min.X, bounds.Max.Y - box.Max.Y);
+                _things.Add(new Rect(min, box.Size).Transformed(WorldMatrix));
             }
         }
     }
@@ -71,12 +80,19 @@ public sealed class Garland : Node
     {
         _gaps.Clear();
         var bounds = Bounds;
-        var taken = _controls.Where(control => control.ActiveInTree)
-            .Select(control => control.WorldBounds)
-            .Select(world => (ToLocal(world.Min).X, ToLocal(world.Max).X))
-            .OrderBy(span => span.Item1);
+        _taken.Clear();
+        foreach (var control in _controls)
+        {
+            if (control.ActiveInTree)
+            {
+                var world = control.WorldBounds;
+                _taken.Add((ToLocal(world.Min).X, ToLocal(world.Max).X));
+            }
+        }
+
+        _taken.Sort();
         var from = bounds.Min.X;
-        foreach (var (left, right) in taken)
+        foreach (var (left, right) in _taken)
         {
             if (left > from)
             {

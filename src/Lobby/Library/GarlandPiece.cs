@@ -32,24 +32,19 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
 
     public bool IsOpaque => false;
 
-    /// <summary>Whether the stretch is wide enough for one flag or drawing.</summary>
-    public bool HoldsAny => Count > 0;
-
-    private int Count => (int)(Width / (Kind == GarlandKind.Flags ? FlagSpacing : DrawingSpacing));
+    /// <summary>How many flags or drawings the stretch has room for.</summary>
+    public int Count => (int)(Width / (Kind == GarlandKind.Flags ? FlagSpacing : DrawingSpacing));
 
     private float Sag => Math.Min(Width * 0.05f, MostSag);
 
-    /// <summary>The box that each flag or drawing takes, tilt included.</summary>
-    public IEnumerable<Rect> Things()
+    /// <summary>The box that a flag or drawing takes, with its tilt and shadow.</summary>
+    public Rect Thing(int i)
     {
         var (width, top, height) = Kind == GarlandKind.Flags
             ? (FlagWidth + 8, -StringWidth, FlagDepth + StringWidth + 4)
             : (CardWidth + 2 * CardHeight * MathF.Sin(CardTilt * MathF.PI / 180) + 10, -Peg, CardHeight + 2 * Peg);
-        for (var i = 0; i < Count; i++)
-        {
-            var x = At(i);
-            yield return new Rect(new Vector2(x - width / 2, StringY(x) + top), new Vector2(width, height));
-        }
+        var x = At(i);
+        return new Rect(new Vector2(x - width / 2, StringY(x) + top), new Vector2(width, height));
     }
 
     public void Paint(SKCanvas canvas, SKSize size)
