@@ -78,7 +78,8 @@ public sealed partial class PaintingGameSceneView
     {
         var room = Size.X / 2 - frameSide - PropGap;
         var besideBack = Size.Y / 2 - (Theme.Margin + Theme.TouchSize + PropGap);
-        var drawings = Math.Min(largest, Math.Min((room - PropGap) / _wallDrawings.Width, besideBack / (_wallDrawings.Height / 2)));
+        var drawings = Math.Min(
+            largest, Math.Min((room - PropGap) / _wallDrawings.Width, besideBack / (_wallDrawings.Height / 2)));
         _wallDrawings.Active = drawings >= SmallestWallScale;
         _wallDrawings.Scale = new Vector2(drawings);
         _wallDrawings.At(Anchor.Centre, -(frameSide + room / 2), 0);

@@ -105,7 +105,9 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
     {
         var card = SKRect.Create(-CardWidth / 2, 0, CardWidth, CardHeight);
         paint.Color = Shadow;
-        canvas.DrawRoundRect(card with { Left = card.Left + 5, Top = card.Top + 7, Right = card.Right + 5, Bottom = card.Bottom + 7 }, 8, 8, paint);
+        var shadow = card;
+        shadow.Offset(5, 7);
+        canvas.DrawRoundRect(shadow, 8, 8, paint);
         paint.Color = Paper;
         canvas.DrawRoundRect(card, 8, 8, paint);
         var inner = SKRect.Inflate(card, -9, -9);
@@ -122,7 +124,10 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
     private static void Picture(SKCanvas canvas, SKPaint paint, SKRect r, int motif)
     {
         SKPoint At(float x, float y) => new(r.Left + r.Width * x, r.Top + r.Height * y);
-        var (pink, yellow, green, blue, purple) = (Colours[0], Colours[1], (SKColor)0xFF8CCB5E, Colours[3], (SKColor)0xFF8E7CF0);
+        SKRect Part(float x, float y, float width, float height) =>
+            SKRect.Create(At(x, y).X, At(x, y).Y, r.Width * width, r.Height * height);
+        var (pink, yellow, blue) = (Colours[0], Colours[1], Colours[3]);
+        var (green, purple) = ((SKColor)0xFF8CCB5E, (SKColor)0xFF8E7CF0);
         switch (motif)
         {
             case 0:
@@ -151,8 +156,8 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
                 {
                     paint.Color = colour;
                     var centre = At(0.5f, 0.82f);
-                    var arc = SKRect.Create(
-                        centre.X - r.Width * radius, centre.Y - r.Width * radius, 2 * r.Width * radius, 2 * r.Width * radius);
+                    var reach = r.Width * radius;
+                    var arc = SKRect.Create(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach);
                     canvas.DrawArc(arc, 180, 180, false, paint);
                 }
 
@@ -161,7 +166,7 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
             case 2:
                 canvas.DrawColor(0xFFFFF4E0);
                 paint.Color = green;
-                canvas.DrawRect(SKRect.Create(At(0.47f, 0.4f).X, At(0, 0.4f).Y, r.Width * 0.06f, r.Height * 0.6f), paint);
+                canvas.DrawRect(Part(0.47f, 0.4f, 0.06f, 0.6f), paint);
                 canvas.DrawOval(At(0.62f, 0.72f), new SKSize(r.Width * 0.13f, r.Height * 0.06f), paint);
                 paint.Color = pink;
                 for (var petal = 0; petal < 5; petal++)
@@ -179,9 +184,9 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
             default:
                 canvas.DrawColor(0xFFDFF3E4);
                 paint.Color = green;
-                canvas.DrawRect(SKRect.Create(r.Left, At(0, 0.8f).Y, r.Width, r.Height * 0.2f), paint);
+                canvas.DrawRect(Part(0, 0.8f, 1, 0.2f), paint);
                 paint.Color = pink;
-                canvas.DrawRect(SKRect.Create(At(0.26f, 0.46f).X, At(0, 0.46f).Y, r.Width * 0.48f, r.Height * 0.36f), paint);
+                canvas.DrawRect(Part(0.26f, 0.46f, 0.48f, 0.36f), paint);
                 using (var roof = Triangle(At(0.16f, 0.48f), At(0.5f, 0.2f), At(0.84f, 0.48f)))
                 {
                     paint.Color = purple;
@@ -189,7 +194,7 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
                 }
 
                 paint.Color = yellow;
-                canvas.DrawRect(SKRect.Create(At(0.44f, 0.6f).X, At(0, 0.6f).Y, r.Width * 0.13f, r.Height * 0.22f), paint);
+                canvas.DrawRect(Part(0.44f, 0.6f, 0.13f, 0.22f), paint);
                 break;
         }
     }

@@ -18,7 +18,8 @@ public sealed class WallTests
     public void What_hangs_on_the_string_keeps_to_the_gaps_between_the_controls_and_above_the_shelves(
         int width, int height, SelectedMode tab, int atLeast)
     {
-        using var app = LobbyPlay.WithBooks(tab: tab, options: new PlaytestOptions { Window = new SKSizeI(width, height) });
+        var window = new PlaytestOptions { Window = new SKSizeI(width, height) };
+        using var app = LobbyPlay.WithBooks(tab: tab, options: window);
         app.Wait(1);
         app.Picture().Dispose();
 
