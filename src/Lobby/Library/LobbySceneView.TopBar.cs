@@ -22,7 +22,7 @@ public sealed partial class LobbySceneView
     private readonly RoundButton _petLobbyButton = new("Pet", "puppy-head", Theme.Paint);
     private readonly RoundButton _favoriteButton2 = new("Favourites", Icons.Heart, Theme.Love);
     private readonly Node _searchPanel = new() { Name = "SearchPanel" };
-    private readonly TextField _searchInputField = new("Search", Icons.Search, trailing: ClearInset - Theme.Gap / 2);
+    private readonly TextField _searchInputField = new("Search", Icons.Search);
     private readonly RoundButton _searchClearButton = new("ClearSearch", Icons.Close, Theme.Locked, size: ClearSide);
     private readonly Garland _garland;
     private Tab? _betterTogglePoems;
