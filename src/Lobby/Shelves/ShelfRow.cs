@@ -23,13 +23,13 @@ public abstract class ShelfRow : Node
     private const float TitleHeight = 120;
     private const float Headroom = 30;
 
-    private Image? _ornament;
-
     private static readonly TextStyle TitleStyle = new(Theme.HeadingFont, 76, Theme.Ink)
     {
         Alignment = Anchor.Left,
         Wraps = false,
     };
+
+    private Image? _ornament;
 
     protected ShelfRow(bool hasTitle)
     {
@@ -47,12 +47,11 @@ public abstract class ShelfRow : Node
     }
 
     /// <summary>
-    /// Stands a thing of the room on the board after the last cover: it scrolls with the covers, so that none ever
-    /// hides it, and a shelf too short for it shows it only when scrolled to its end.
+    /// Stands a thing of the room on the board after the last cover, once: it scrolls with the covers, so that none
+    /// ever hides it, and a shelf too short for it shows it only when scrolled to its end.
     /// </summary>
     public void StandOrnament(string pictureId, float height)
     {
-        _ornament?.Detach();
         _ornament = new Image(pictureId) { Name = "Ornament", IgnoresTaps = true };
         var shape = _ornament.Sprite?.Size ?? Vector2.One;
         Content.Add(_ornament.Sized(height * shape.X / shape.Y, height));
