@@ -38,6 +38,25 @@ public sealed class EraseMaskTests
         Assert.Equal(Behind, test.ColourAt(0, 0));
     }
 
+    [Fact]
+    public void A_soft_edge_fades_the_border_on_both_sides_and_keeps_the_share_that_a_hard_one_erases()
+    {
+        using var test = new TestStage();
+        var mask = Show(test);
+
+        mask.EraseOutside(new Rect(new Vector2(-200, -150), new Vector2(400, 300)), softEdge: 40);
+        mask.UpdateProgress();
+        test.Draw();
+
+        Assert.Equal(0.75f, mask.Progress, 0.01f);
+        Assert.Equal((Behind, Cover), (test.ColourAt(-250, 0), test.ColourAt(-150, 0)));
+        Assert.Equal((Behind, Cover), (test.ColourAt(0, 200), test.ColourAt(0, 100)));
+        foreach (var beside in new[] { test.ColourAt(-215, 0), test.ColourAt(-185, 0) })
+        {
+            Assert.True(beside.Red is > 20 and < 235 && beside.Blue is > 20 and < 235, $"{beside} is no blend");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

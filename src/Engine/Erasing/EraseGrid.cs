@@ -72,20 +72,27 @@ internal sealed class EraseGrid(int width, int height)
         return range;
     }
 
-    /// <summary>Erases every cell that does not lie wholly inside the range.</summary>
-    public void EraseOutside(CellRange keep)
+    /// <summary>
+    /// Erases every cell that does not lie wholly inside the range. With a soft edge, the cells within that many of
+    /// the range's border fade from erased to whole, as far on the one side as on the other, so that the erased share
+    /// stays what a hard edge gives.
+    /// </summary>
+    public void EraseOutside(CellRange keep, float softEdge = 0)
     {
         for (var y = 0; y < height; y++)
         {
             var row = _cells.AsSpan(y * width, width);
-            if (y < keep.Top || y >= keep.Bottom)
+            var fromTopOrBottom = Math.Min(y - keep.Top, keep.Bottom - 1 - y);
+            for (var x = 0; x < width; x++)
             {
-                row.Fill(byte.MaxValue);
-                continue;
+                // How far the cell's centre lies inside the range's border; less than nothing is outside.
+                var inside = Math.Min(fromTopOrBottom, Math.Min(x - keep.Left, keep.Right - 1 - x)) + 0.5f;
+                if (inside < softEdge)
+                {
+                    var erased = inside <= -softEdge ? 1 : Smooth(0.5f - inside / (2 * softEdge));
+                    row[x] = Math.Max(row[x], (byte)MathF.Round(byte.MaxValue * erased));
+                }
             }
-
-            row[..Math.Clamp(keep.Left, 0, width)].Fill(byte.MaxValue);
-            row[Math.Clamp(keep.Right, 0, width)..].Fill(byte.MaxValue);
         }
 
         Recount();

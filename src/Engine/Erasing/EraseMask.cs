@@ -114,12 +114,17 @@ public sealed class EraseMask : Node, IPressTarget, IDragTarget
         ProgressChanged?.Invoke(Progress);
     }
 
-    /// <summary>Erases ahead of time all that lies outside a rectangle in the node's space.</summary>
-    public void EraseOutside(Rect keep)
+    /// <summary>
+    /// Erases ahead of time all that lies outside a rectangle in the node's space. A soft edge, in the same units,
+    /// fades the border over that width on either side of it, as a stroke's own edge fades.
+    /// </summary>
+    public void EraseOutside(Rect keep, float softEdge = 0)
     {
         var (min, max) = (ToCell(new Vector2(keep.Min.X, keep.Max.Y)), ToCell(new Vector2(keep.Max.X, keep.Min.Y)));
-        _grid.EraseOutside(new CellRange(
-            (int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)));
+        _grid.EraseOutside(
+            new CellRange(
+                (int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y)),
+            softEdge > 0 ? softEdge / Bounds.Width * _grid.Width : 0);
         Damage(new CellRange(0, 0, _grid.Width, _grid.Height));
     }
 

@@ -14,6 +14,12 @@ public sealed class OverlayBorders : Node
     /// <summary>The band at each edge, as a share of the picture's width and height.</summary>
     public const float BorderShare = 0.1f;
 
+    /// <summary>
+    /// How far the band's inner edge fades on either side, as a share of the picture's width: about as far as a
+    /// stroke's soft rim, so that grey left beside the band reads as paint not yet reached and not as a grey frame.
+    /// </summary>
+    public const float SoftEdgeShare = 0.025f;
+
     private readonly EraseMask _mask;
 
     public OverlayBorders(EraseMask mask, SKColor colour)
@@ -52,7 +58,7 @@ public sealed class OverlayBorders : Node
         // The zone is a share of the frame, so it keeps its place however the window is shaped.
         var margin = bounds.Size * BorderShare;
         SafeArea = new Rect(bounds.Min + margin, bounds.Size - 2 * margin);
-        _mask.EraseOutside(SafeArea);
+        _mask.EraseOutside(SafeArea, bounds.Width * SoftEdgeShare);
         _mask.UpdateProgress();
         IsInitialized = true;
     }

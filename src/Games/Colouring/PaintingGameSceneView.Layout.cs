@@ -20,6 +20,9 @@ public sealed partial class PaintingGameSceneView
     /// <summary>Smaller than this, the pots and brushes would read as crumbs.</summary>
     private const float SmallestPropScale = 0.4f;
 
+    /// <summary>Smaller than this, a drawing on the wall would be too small to make out.</summary>
+    private const float SmallestWallScale = 0.55f;
+
     /// <summary>The room beside the picture that the back button and the drops need.</summary>
     private const float SideRoom = 300;
 
@@ -51,13 +54,41 @@ public sealed partial class PaintingGameSceneView
         var frameSide = picture.X / 2 + FrameWidth + PropGap;
         var propWidth = Math.Max(_paintPots.Width, _brushes.Width);
         var propScale = Math.Min(Math.Clamp(picture.X / 1700, 0.55f, 1.1f), (Size.X / 2 - frameSide - PropGap) / propWidth);
+
+        // Beside the frame the brushes stand below the paint drops, and no taller than leaves them clear.
+        if (isBeside)
+        {
+            var belowDrops = Size.Y / 2 - _progressSlider.Height / 2 - Edge / 2 - PropGap;
+            propScale = Math.Min(propScale, belowDrops / Math.Max(_paintPots.Height, _brushes.Height));
+        }
+
         _paintPots.Active = _brushes.Active = propScale >= SmallestPropScale;
         _paintPots.Scale = _brushes.Scale = new Vector2(propScale);
         _paintPots.At(Anchor.Bottom, -frameSide, Edge / 2).Pivoted(new Vector2(1, 0));
         _brushes.At(Anchor.Bottom, frameSide, Edge / 2).Pivoted(new Vector2(0, 0));
+        HangOnTheWall(frameSide, Math.Clamp(picture.X / 1700, 0.55f, 1.1f), isBeside);
         base.Arrange(widthOnOffer);
 
         static Vector2 Fit(Vector2 room) => Math.Min(room.Y, room.X / PictureShape) * new Vector2(PictureShape, 1);
+    }
+
+    // The children's drawings hang on the wall left of the frame, between the back button and the pots; the shelf
+    // hangs right of it, above the paint drops. Each stays away where it would reach the frame or what it hangs by.
+    private void HangOnTheWall(float frameSide, float largest, bool isBeside)
+    {
+        var room = Size.X / 2 - frameSide - PropGap;
+        var besideBack = Size.Y / 2 - (Theme.Margin + Theme.TouchSize + PropGap);
+        var drawings = Math.Min(
+            largest, Math.Min((room - PropGap) / _wallDrawings.Width, besideBack / (_wallDrawings.Height / 2)));
+        _wallDrawings.Active = drawings >= SmallestWallScale;
+        _wallDrawings.Scale = new Vector2(drawings);
+        _wallDrawings.At(Anchor.Centre, -(frameSide + room / 2), 0);
+
+        var aboveDrops = Size.Y / 2 - _progressSlider.Height / 2 - Theme.Margin - PropGap;
+        var shelf = Math.Min(largest, Math.Min((room - PropGap) / _wallShelf.Width, aboveDrops / _wallShelf.Height));
+        _wallShelf.Active = isBeside && shelf >= SmallestWallScale;
+        _wallShelf.Scale = new Vector2(shelf);
+        _wallShelf.At(Anchor.Top, frameSide + room / 2, -Theme.Margin).Pivoted(new Vector2(0.5f, 1));
     }
 
     /// <summary>A wooden frame with a soft shadow on the wall, and a pale edge that sets the picture off.</summary>

@@ -18,6 +18,8 @@ public sealed partial class PaintingGameSceneView : Node
     public const string Studio = "backdrop-studio";
     public const string PaintPots = "studio-paint-pots";
     public const string Brushes = "studio-brushes";
+    public const string WallDrawings = "studio-wall-drawings";
+    public const string WallShelf = "studio-wall-shelf";
 
     public const int PictureTarget = 0;
 
@@ -27,9 +29,11 @@ public sealed partial class PaintingGameSceneView : Node
     private readonly Image _colorBackground = new() { Name = "ColourPicture", Fit = ImageFit.Stretch };
     private readonly EraseMask _bwBackground = new(MaskResolution) { Name = "GreyPicture" };
     private readonly Node _picture = new() { Name = "Picture" };
-    private readonly PictureFrame _frame = new();
-    private readonly Image _paintPots = new(PaintPots) { IgnoresTaps = true };
-    private readonly Image _brushes = new(Brushes) { IgnoresTaps = true };
+    private readonly PictureFrame _frame = new() { Name = "Frame" };
+    private readonly Image _paintPots = new(PaintPots) { Name = "PaintPots", IgnoresTaps = true };
+    private readonly Image _brushes = new(Brushes) { Name = "Brushes", IgnoresTaps = true };
+    private readonly Image _wallDrawings = new(WallDrawings) { Name = "WallDrawings", IgnoresTaps = true };
+    private readonly Image _wallShelf = new(WallShelf) { Name = "WallShelf", IgnoresTaps = true };
     private readonly PaintDropsBar _progressSlider = new() { Active = false };
     private readonly BackButton _backButton = new() { Active = false };
     private readonly PaintingCursorTutorialHandler _paintingTapHandler;
@@ -46,6 +50,8 @@ public sealed partial class PaintingGameSceneView : Node
 
         this.Named("Colouring").Fill().With(
             new Backdrop(Studio),
+            _wallDrawings,
+            _wallShelf,
             _frame,
             _picture.With(_colorBackground.Fill(), Placement.Fill(_bwBackground), _paintingTapHandler),
             _paintPots,
@@ -59,8 +65,10 @@ public sealed partial class PaintingGameSceneView : Node
 
         // Whatever step of the tutorial shows over this scene points at the picture.
         _sceneTutorialOverlayController.AddSceneTarget(PictureTarget, _picture);
-        _paintPots.SetNativeSize();
-        _brushes.SetNativeSize();
+        foreach (var prop in (Image[])[_paintPots, _brushes, _wallDrawings, _wallShelf])
+        {
+            prop.SetNativeSize();
+        }
     }
 
     public event Action? SceneStartEvent;

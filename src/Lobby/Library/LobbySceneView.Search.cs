@@ -53,7 +53,9 @@ public sealed partial class LobbySceneView
 
         _searchFieldBooks.Clear();
         var isSearching = !string.IsNullOrEmpty(text);
+        // The words typed keep clear of the button that clears them; without it, the hint takes the whole well.
         _searchClearButton.Active = isSearching;
+        _searchInputField.Trailing = isSearching ? ClearInset - Theme.Gap / 2 : 0;
         if (isSearching != _searchScreen.Active)
         {
             Swap(isSearching ? _toggledScreen : _searchScreen, isSearching ? _searchScreen : _toggledScreen);

@@ -9,6 +9,13 @@ public sealed partial class LobbySceneView
 {
     public const int PAINTINGS_GAMES_PER_ROW = 15;
 
+    // What stands at the end of the shelves, in turn: the reading room's plants and books, the art corner's jars.
+    private static readonly (string Picture, float Height)[] ReadingRoomOrnaments =
+        [("pot-plant", 330), ("book-stack", 190), ("toy-blocks", 250)];
+
+    private static readonly (string Picture, float Height)[] ArtCornerOrnaments =
+        [("studio-brushes", 300), ("studio-paint-pots", 200)];
+
     private readonly OrderedDictionary<string, CategoryView> _categoriesLibrary = [];
     private readonly OrderedDictionary<string, GameCategoryView> _categoriesGames = [];
     private readonly List<PaintingHorizontalView> _categoriesPaintings = [];
@@ -30,6 +37,8 @@ public sealed partial class LobbySceneView
             var view = new CategoryView();
             _libraryCategoryContent.Add(view);
             view.Init(shelf);
+            var (picture, height) = ReadingRoomOrnaments[_categoriesLibrary.Count % ReadingRoomOrnaments.Length];
+            view.StandOrnament(picture, height);
             view.PlayMultiplePoemsTapEvent += OnPlayMultiplePoemsTapEvent;
             _categoriesLibrary.Add(shelf.CategoryId, view);
         }
@@ -53,6 +62,8 @@ public sealed partial class LobbySceneView
         {
             _categoriesPaintings.Add(new PaintingHorizontalView { Name = $"Colouring{row}" });
             _printablesCategoryContent.Add(_categoriesPaintings[^1]);
+            var (picture, height) = ArtCornerOrnaments[row % ArtCornerOrnaments.Length];
+            _categoriesPaintings[^1].StandOrnament(picture, height);
         }
     }
 

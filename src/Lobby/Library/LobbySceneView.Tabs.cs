@@ -57,6 +57,12 @@ public sealed partial class LobbySceneView
             _searchInputField.Text = "";
         }
 
+        _garland.Kind = mode switch
+        {
+            SelectedMode.PoemsLibrary => GarlandKind.Flags,
+            SelectedMode.Printables => GarlandKind.Drawings,
+            _ => GarlandKind.None,
+        };
         ShowBackdrop(mode switch
         {
             SelectedMode.Games => _imageThemeA,

@@ -22,8 +22,9 @@ public sealed partial class LobbySceneView
     private readonly RoundButton _petLobbyButton = new("Pet", "puppy-head", Theme.Paint);
     private readonly RoundButton _favoriteButton2 = new("Favourites", Icons.Heart, Theme.Love);
     private readonly Node _searchPanel = new() { Name = "SearchPanel" };
-    private readonly TextField _searchInputField = new("Search", Icons.Search, trailing: ClearInset - Theme.Gap / 2);
+    private readonly TextField _searchInputField = new("Search", Icons.Search);
     private readonly RoundButton _searchClearButton = new("ClearSearch", Icons.Close, Theme.Locked, size: ClearSide);
+    private readonly Garland _garland;
     private Tab? _betterTogglePoems;
     private Tab? _betterToggleGames;
     private Tab? _betterTogglePrintables;
@@ -79,7 +80,7 @@ public sealed partial class LobbySceneView
             _coinsCounter,
             _petLobbyButton,
         }.Fill(Theme.Margin, Theme.Margin, Theme.Margin, TopBarHeight - Theme.Margin - Theme.TouchSize - Theme.LipHeight);
-        return new Node { Name = "TopBar", SizeDelta = new Vector2(0, TopBarHeight) }.Across().With(bar);
+        return new Node { Name = "TopBar", SizeDelta = new Vector2(0, TopBarHeight) }.Across().With(_garland, bar);
     }
 
     private void WireTopBar()

@@ -31,6 +31,7 @@ public sealed partial class LobbySceneView : Node
     public LobbySceneView(CoverHolder holder, PlayerSettingsPanelView settings)
     {
         Name = "Lobby";
+        _garland = new Garland(_profileSettingsButton, _searchPanel, _tabs, _coinsCounter, _petLobbyButton);
         _libraryScrollRect = new ScrollView(Axes.Vertical, _shelves) { Name = "Shelves" };
         _shelves.With(_libraryCategoryContent, _gamesCategoryContent, _printablesCategoryContent);
         this.Fill().With(

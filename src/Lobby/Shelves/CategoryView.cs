@@ -68,7 +68,7 @@ public sealed class CategoryView : ShelfRow
     private BookCoverView TakeCover(CoverPool<BookCoverView> pool)
     {
         var cover = pool.Spawn();
-        Content.Add(cover);
+        Stand(cover);
         _bookCoverViews.Add(cover);
         return cover;
     }

@@ -20,7 +20,7 @@ public sealed class GameCategoryView : ShelfRow
     /// <summary>Stands a cover that the lobby took from its pool at the end of the shelf.</summary>
     public void AddBook(GamesInfoData game, GameCoverView cover)
     {
-        Content.Add(cover);
+        Stand(cover);
         cover.Init(game);
         _gameCoverViews.Add(cover);
     }

@@ -15,7 +15,7 @@ public sealed class PaintingHorizontalView : ShelfRow
     /// <summary>Stands a cover at the end of the row. The lobby sets it up itself.</summary>
     public void AddCover(PaintingLevelData level, PaintingCoverView cover)
     {
-        Content.Add(cover);
+        Stand(cover);
         _gameCoverViews.Add(cover);
     }
 

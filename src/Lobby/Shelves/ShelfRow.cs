@@ -29,6 +29,8 @@ public abstract class ShelfRow : Node
         Wraps = false,
     };
 
+    private Image? _ornament;
+
     protected ShelfRow(bool hasTitle)
     {
         (AnchorMin, AnchorMax, Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.TopLeft);
@@ -44,11 +46,32 @@ public abstract class ShelfRow : Node
         Title.MaxSize = new Vector2(1500, TitleHeight);
     }
 
+    /// <summary>
+    /// Stands a thing of the room on the board after the last cover, once: it scrolls with the covers, so that none
+    /// ever hides it, and a shelf too short for it shows it only when scrolled to its end.
+    /// </summary>
+    public void StandOrnament(string pictureId, float height)
+    {
+        _ornament = new Image(pictureId) { Name = "Ornament", IgnoresTaps = true };
+        var shape = _ornament.Sprite?.Size ?? Vector2.One;
+        Content.Add(_ornament.Sized(height * shape.X / shape.Y, height));
+    }
+
     /// <summary>The title and whatever stands beside it.</summary>
     protected Row TitleLine { get; } = new(Theme.Gap / 2) { Alignment = Anchor.Left };
 
     protected Label Title { get; } = new(TitleStyle);
 
-    /// <summary>The covers, in the order added.</summary>
+    /// <summary>The covers, in the order added, and the ornament after them.</summary>
     protected Row Content { get; }
+
+    /// <summary>Stands a cover at the end of the row, before the ornament.</summary>
+    protected void Stand(Node cover)
+    {
+        Content.Add(cover);
+        if (_ornament is not null)
+        {
+            Content.Add(_ornament);
+        }
+    }
 }

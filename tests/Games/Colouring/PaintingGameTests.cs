@@ -301,6 +301,31 @@ public sealed class PaintingGameTests
     }
 
     [Theory]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 800, 3)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(2560, 1080, 4)]
+    [InlineData(3840, 2160, 4)]
+    [InlineData(1080, 1920, 0)]
+    public void The_studio_s_props_stand_and_hang_clear_of_the_frame_the_way_back_the_drops_and_each_other(
+        int width, int height, int shown)
+    {
+        using var app = Playtest.InColouring(options: new PlaytestOptions { Window = new SKSizeI(width, height) });
+
+        var props = new[] { "PaintPots", "Brushes", "WallDrawings", "WallShelf" }
+            .Select(name => app.Find($"Colouring/{name}")).OfType<Plumfeld.Engine.Nodes.Node>().ToList();
+        var others = new[] { "Frame", "Back", "Progress" }.Select(name => app.Find($"Colouring/{name}")!.WorldBounds);
+        Assert.Equal(shown, props.Count);
+        foreach (var prop in props)
+        {
+            var bounds = prop.WorldBounds;
+            Assert.DoesNotContain(others.Concat(props.Where(other => other != prop).Select(other => other.WorldBounds)),
+                other => bounds.Min.X < other.Max.X && other.Min.X < bounds.Max.X
+                    && bounds.Min.Y < other.Max.Y && other.Min.Y < bounds.Max.Y);
+        }
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 1440, 1080)]
     [InlineData(1024, 768, 1024, 768)]
     [InlineData(2560, 1080, 1440, 1080)]
