@@ -10,8 +10,8 @@ public sealed partial class WindowKills
     /// coat it asked for last, if its last tap did. A meal is bought whenever the puppy may eat again; between meals the
     /// coat changes on the shop's other tab.
     /// </summary>
-    /// <param name="killAfter">Where the kill falls in its span around the save, from 0 to 1.</param>
-    private (int Meals, int? Coat) TapUntilKilled(int round, RealApp app, SaveReader reader, int taps, double killAfter)
+    /// <param name="killAt">When the kill falls, from the moment when the taps before were seen saved.</param>
+    private (int Meals, int? Coat) TapUntilKilled(int round, RealApp app, SaveReader reader, int taps, TimeSpan killAt)
     {
         var (meals, onItems, mealBegan) = (0, true, 0L);
         var saving = new List<(long Lifted, string What, Func<PlayerFound, bool> IsSaved)>();
@@ -41,7 +41,7 @@ public sealed partial class WindowKills
             using var lift = RealApp.Lift();
             if (tap == taps)
             {
-                var kill = _liftToSave + KillEarliest + ((KillLatest - KillEarliest) * killAfter);
+                var kill = _liftToSave + killAt;
                 RealTime.Pause(kill > TimeSpan.Zero ? kill : TimeSpan.Zero);
                 app.Kill();
                 lift.WaitForExit();

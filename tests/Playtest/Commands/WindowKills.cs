@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plumfeld.Core.Storage;
 using SkiaSharp;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -12,6 +13,9 @@ public sealed partial class WindowKills
 {
     // A quarter of the kills fall while the app starts and brings its backup up to date, the rest while it plays.
     private const double ShareWhileStarting = 0.25;
+
+    // Half the kills while starting fall as the backup is refreshed, the rest anywhere in the start.
+    private const double ShareAtBackup = 0.5;
     private const int StartCoins = 1_000_000;
     private const int MostTaps = 30;
 
@@ -23,7 +27,7 @@ public sealed partial class WindowKills
     // The puppy eats for a little over three seconds, and takes no other food meanwhile.
     private static readonly TimeSpan Meal = TimeSpan.FromSeconds(4);
 
-    // The last tap's kill falls this near the moment when the taps before it were seen saved: most fall just before
+    // A kill aimed at a save falls this near the moment when the saves before it were seen done: most fall just before
     // the commit or during it, some just after it.
     private static readonly TimeSpan KillEarliest = TimeSpan.FromMilliseconds(-15);
     private static readonly TimeSpan KillLatest = TimeSpan.FromMilliseconds(5);
@@ -41,6 +45,8 @@ public sealed partial class WindowKills
     private DateTime _learnedOn;
     private int _coins;
     private double _startSeconds;
+    private double _backupSeconds;
+    private (int Before, int After) _backupKills;
     private int _commitsSeen;
     private int _meals;
     private (int Before, int Unseen, int Seen) _coatKills;
@@ -77,11 +83,16 @@ public sealed partial class WindowKills
         var (before, unseen, seen) = kills._coatKills;
         output.WriteLine(
             $"Killed the app in a window {rounds} times in {clock.Elapsed.TotalMinutes:0.0} minutes, {whileStarting} of "
-            + $"them while starting. The reader saw {kills._commitsSeen} commits and {kills._meals} meals paid for. "
-            + $"Of the kills just after a change of coat, {before} fell before its save was on the disk, {unseen} after it "
-            + $"but before the reader saw it, {seen} after that. Every coin was there at the next start, and the save "
-            + "was sound each time.");
+            + $"them while starting: {kills._backupKills.Before} just before the backup was refreshed and "
+            + $"{kills._backupKills.After} just after. The reader saw {kills._commitsSeen} commits and "
+            + $"{kills._meals} meals paid for. Of the kills just after a change of coat, {before} fell before its save "
+            + $"was on the disk, {unseen} after it but before the reader saw it, {seen} after that. Every coin was "
+            + "there at the next start, and the save was sound each time.");
     }
+
+    /// <summary>A moment between two, from 0 at the first to 1 at the second.</summary>
+    private static TimeSpan Around(TimeSpan earliest, TimeSpan latest, double share) =>
+        earliest + ((latest - earliest) * share);
 
     private static DateTime UtcNow() => TimeProvider.System.GetUtcNow().UtcDateTime;
 
@@ -97,25 +108,41 @@ public sealed partial class WindowKills
         }
 
         var whileStarting = _startSeconds > 0 && _random.NextDouble() < ShareWhileStarting;
-        var lifetime = TimeSpan.FromSeconds(_random.NextDouble() * _startSeconds);
+        var (atBackup, killAfter) = (_random.NextDouble() < ShareAtBackup && _backupSeconds > 0, _random.NextDouble());
         var taps = _random.Next(1, MostTaps + 1);
-        var killAfter = _random.NextDouble();
+
+        // The backup is put in place whole by a rename, or made where it stands; the watcher hears of either at once.
+        using var backup = new FileSystemWatcher(_data, SaveStore.BackupName) { EnableRaisingEvents = true };
+        var backedUp = 0L;
+        backup.Renamed += (_, _) => Interlocked.CompareExchange(ref backedUp, Stopwatch.GetTimestamp(), 0);
+        backup.Created += (_, _) => Interlocked.CompareExchange(ref backedUp, Stopwatch.GetTimestamp(), 0);
 
         var begun = Stopwatch.GetTimestamp();
         using var app = RealApp.Start(_appFolder, Window, _data);
         if (whileStarting)
         {
-            RealTime.Pause(lifetime);
+            var lifetime = atBackup
+                ? TimeSpan.FromSeconds(_backupSeconds) + Around(KillEarliest, KillLatest, killAfter)
+                : TimeSpan.FromSeconds(killAfter * _startSeconds);
+            RealTime.Pause(lifetime > TimeSpan.Zero ? lifetime : TimeSpan.Zero);
             app.Kill();
+            var wasBackedUp = Interlocked.Read(ref backedUp) > 0;
+            _backupKills = (_backupKills.Before + (atBackup && !wasBackedUp ? 1 : 0),
+                _backupKills.After + (atBackup && wasBackedUp ? 1 : 0));
             Judge(round, [_coins], meals: 0);
             return true;
         }
 
         ReachRoom(app);
         _startSeconds = Stopwatch.GetElapsedTime(begun).TotalSeconds;
+        if (Interlocked.Read(ref backedUp) is > 0 and var moment)
+        {
+            _backupSeconds = Stopwatch.GetElapsedTime(begun, moment).TotalSeconds;
+        }
+
         using var reader = new SaveReader(_data);
         Opened(round, reader);
-        var (meals, coat) = TapUntilKilled(round, app, reader, taps, killAfter);
+        var (meals, coat) = TapUntilKilled(round, app, reader, taps, Around(KillEarliest, KillLatest, killAfter));
         reader.Stop();
         var found = Judge(round, [.. reader.Seen.Select(player => player.Coins)], meals);
         if (coat is { } asked)
