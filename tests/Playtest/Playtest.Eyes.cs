@@ -42,12 +42,14 @@ public sealed partial class Playtest
     public IEnumerable<string> List() => Visible().Where(node => node.Name is not null).Select(node =>
     {
         var path = string.Join('/', node.AndAncestors().Select(above => above.Name).OfType<string>().Reverse());
-        var corner = Stage.Canvas.ToPixels(node.WorldBounds.PointAt(Anchor.TopLeft));
-        var size = node.WorldBounds.Size * Stage.Canvas.PixelsPerUnit;
+        var area = AreaOf(node);
         var text = node is Label or Button ? TextOf(node) : "";
-        var line = $"{path} {Whole(corner.X)} {Whole(corner.Y)} {Whole(size.X)} {Whole(size.Y)}";
+        var line = $"{path} {area.Left} {area.Top} {area.Width} {area.Height}";
         return text == "" ? line : $"{line} \"{text.ReplaceLineEndings(" ")}\"";
     });
+
+    /// <summary>Where a node lies in the window, in whole pixels from the top left.</summary>
+    public SKRectI AreaOf(string path) => AreaOf(Require(path));
 
     /// <summary>Draws the present moment. No time passes.</summary>
     public SKImage Picture()
@@ -98,6 +100,13 @@ public sealed partial class Playtest
 
     private static bool Covers(Rect outer, Rect inner) =>
         outer.Grown(1).Contains(inner.Min) && outer.Grown(1).Contains(inner.Max);
+
+    private SKRectI AreaOf(Node node)
+    {
+        var corner = Stage.Canvas.ToPixels(node.WorldBounds.PointAt(Anchor.TopLeft));
+        var size = node.WorldBounds.Size * Stage.Canvas.PixelsPerUnit;
+        return SKRectI.Create(Whole(corner.X), Whole(corner.Y), Whole(size.X), Whole(size.Y));
+    }
 
     private static int Whole(float pixels) => (int)MathF.Round(pixels);
 }

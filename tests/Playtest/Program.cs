@@ -198,11 +198,26 @@ static Command KillCommand()
 {
     var seed = SeedOption();
     var rounds = new Option<int>("--rounds") { HelpName = "N", DefaultValueFactory = _ => 200 };
+    var app = new Option<string?>("--app")
+    {
+        HelpName = "DIR",
+        Description = "Instead, the built app in this folder, in a window on the current X display, tapped to save.",
+    };
     var command = new Command("kill", "Kills the app again and again while it saves, and checks its save each time.")
     {
-        rounds, seed,
+        rounds, seed, app,
     };
-    command.SetAction(given => Judge(() => Kills.Run(given.GetValue(rounds), given.GetValue(seed), Console.Out)));
+    command.SetAction(given => Judge(() =>
+    {
+        if (given.GetValue(app) is { } folder)
+        {
+            WindowKills.Run(folder, given.GetValue(rounds), given.GetValue(seed), Console.Out);
+        }
+        else
+        {
+            Kills.Run(given.GetValue(rounds), given.GetValue(seed), Console.Out);
+        }
+    }));
     return command;
 }
 

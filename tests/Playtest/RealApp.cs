@@ -65,6 +65,15 @@ internal sealed partial class RealApp : IDisposable
     public void Click(Vector2 point) => Run(
         "xdotool", "mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}", "click", "1");
 
+    /// <summary>Puts a finger down on a point, for <see cref="Lift"/> to lift.</summary>
+    public void Press(Vector2 point) => Run(
+        "xdotool", "mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}", "mousedown", "1");
+
+    /// <summary>Lifts the finger, which ends the tap, and returns at once: the helper that does it takes a while.</summary>
+    public static Process Lift() =>
+        Process.Start(new ProcessStartInfo("xdotool") { ArgumentList = { "mouseup", "1" } })
+        ?? throw new PlaytestException("xdotool did not start.");
+
     /// <summary>Without a window manager nobody minimises a window; unmapped, it is hidden all the same.</summary>
     public void Hide() => Run("xdotool", "windowunmap", "--sync", Window);
 
@@ -102,16 +111,26 @@ internal sealed partial class RealApp : IDisposable
         {
             throw new PlaytestException("The app did not end on SIGTERM.");
         }
+
+        if (_process.ExitCode != 0)
+        {
+            throw new PlaytestException($"The app ended on SIGTERM with code {_process.ExitCode}.");
+        }
     }
 
-    public void Dispose()
+    /// <summary>Pulls the plug with SIGKILL, which the app cannot hear, and waits for it to have gone.</summary>
+    public void Kill()
     {
         if (!_process.HasExited)
         {
             _process.Kill();
             _process.WaitForExit();
         }
+    }
 
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 

@@ -94,9 +94,7 @@ public static partial class Bench
         using var app = RealApp.Start(appFolder, RealWindow, data);
         app.FindWindow();
         RealTime.Pause(Settled);
-        var first = screen.Take(app.Area);
-        RealTime.Pause(TimeSpan.FromSeconds(2));
-        var look = new RoomLook(app.Area, first, screen.Take(app.Area));
+        var look = RoomLook.Learn(screen, app.Area);
         app.Stop();
         return look;
     }
@@ -105,7 +103,7 @@ public static partial class Bench
     {
         var begun = Stopwatch.GetTimestamp();
         using var app = RealApp.Start(appFolder, RealWindow, data);
-        while (!room.IsShownIn(screen.Take(room.Area)))
+        while (!room.IsShownOn(screen))
         {
             if (Stopwatch.GetElapsedTime(begun) > LongestStart)
             {
@@ -136,32 +134,5 @@ public static partial class Bench
         figures["load_average"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         output.WriteLine(figures.ToJsonString());
         output.Flush();
-    }
-
-    /// <summary>A sample of the pixels that two looks at the settled room agree on.</summary>
-    private sealed class RoomLook
-    {
-        // A pixel in so many is enough to tell the room from the splash and from a frame half drawn.
-        private const int Spacing = 21;
-        private const double Agreement = 0.98;
-
-        private readonly List<(int Index, int Colour)> _samples = [];
-
-        public RoomLook(SKRectI area, int[] first, int[] second)
-        {
-            Area = area;
-            for (var i = 0; i < first.Length; i += Spacing)
-            {
-                if ((first[i] & 0xFFFFFF) == (second[i] & 0xFFFFFF))
-                {
-                    _samples.Add((i, first[i] & 0xFFFFFF));
-                }
-            }
-        }
-
-        public SKRectI Area { get; }
-
-        public bool IsShownIn(int[] pixels) =>
-            _samples.Count(sample => (pixels[sample.Index] & 0xFFFFFF) == sample.Colour) >= _samples.Count * Agreement;
     }
 }

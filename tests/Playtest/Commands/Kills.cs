@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Text.Json;
-using Microsoft.Data.Sqlite;
 using Plumfeld.Core.Progress;
-using Plumfeld.Core.Storage;
 using Plumfeld.Data;
 
 namespace Plumfeld.Playtesting.Commands;
@@ -22,12 +19,12 @@ public sealed class Kills
 
     private readonly string _folder;
     private readonly Random _random;
+    private readonly KilledSave _save;
     private int _coins = StartCoins;
-    private HashSet<string> _records = [];
     private double _startSeconds;
     private int _saves;
 
-    private Kills(string folder, int seed) => (_folder, _random) = (folder, new Random(seed));
+    private Kills(string folder, int seed) => (_folder, _random, _save) = (folder, new Random(seed), new KilledSave(folder));
 
     /// <summary>Plays the rounds in a new data folder, and says what was killed and found.</summary>
     /// <exception cref="PlaytestException">The save was damaged, fell back on its backup or lost coins.</exception>
@@ -38,12 +35,13 @@ public sealed class Kills
         Playtest.InPetRoom(save => save.CoinsCount = StartCoins, played).Dispose();
 
         var kills = new Kills(folder.Path, seed);
-        kills._records = kills.ReadSave().Records;
         var whileStarting = 0;
         for (var round = 1; round <= rounds; round++)
         {
             whileStarting += kills.Play(round) ? 1 : 0;
         }
+
+        kills.StartOnceMore();
 
         output.WriteLine($"Killed {rounds} times, {whileStarting} of them while starting: every one of {kills._saves} "
             + $"saves that had returned was there at the next start, and the save was sound each time.");
@@ -135,6 +133,19 @@ public sealed class Kills
         return whileStarting;
     }
 
+    /// <summary>A last start, left to run: it must reach the pet room with the coins that the kills left, and keep them.</summary>
+    private void StartOnceMore()
+    {
+        using var app = new Playtest(new PlaytestOptions { DataFolder = _folder }).Launch();
+        app.Until(app.Get<ProgressManager>().IsTablet ? SceneNames.PetRoomTablet : SceneNames.PetRoom);
+        var opened = app.Get<ProgressManager>().GetCoinsCount();
+        app.Quit();
+        if (opened != _coins || _save.Check("After the kills").Coins != _coins)
+        {
+            throw new PlaytestException($"After the kills, the app opened {opened} coins, and its save held {_coins}.");
+        }
+    }
+
     private Process StartEarner()
     {
         var arguments = new[] { "earn", _folder, "--seed", _random.Next().ToString() };
@@ -168,7 +179,7 @@ public sealed class Kills
             }
         }
 
-        var found = ReadSave();
+        var found = _save.Check($"Round {round}");
         if (found.Coins != saved && found.Coins != saving)
         {
             var during = saving is { } next ? $", and {next} were being saved" : "";
@@ -176,69 +187,6 @@ public sealed class Kills
                 $"Round {round}: the save holds {found.Coins} coins, but {saved} had been saved{during}.");
         }
 
-        if (_records.Except(found.Records).ToList() is [_, ..] lost)
-        {
-            throw new PlaytestException($"Round {round}: the save lost the records {string.Join(", ", lost)}.");
-        }
-
-        if (Directory.GetFiles(_folder, "*.damaged-*") is [var aside, ..])
-        {
-            throw new PlaytestException($"Round {round}: a save was set aside as damaged: {aside}.");
-        }
-
-        (_coins, _records) = (found.Coins, found.Records);
-    }
-
-    /// <summary>
-    /// Reads copies of the save and its backup, as another program would, so that nothing that checks them can mend the
-    /// files that the next start finds.
-    /// </summary>
-    private (int Coins, HashSet<string> Records) ReadSave()
-    {
-        using var copies = new TempFolder();
-        foreach (var file in Directory.GetFiles(_folder, "save*.db*"))
-        {
-            File.Copy(file, copies[Path.GetFileName(file)]);
-        }
-
-        if (File.Exists(copies[SaveStore.BackupName]))
-        {
-            using var backup = Connect(copies[SaveStore.BackupName]);
-            CheckIntegrity(backup, "backup");
-        }
-
-        using var save = Connect(copies[SaveStore.FileName]);
-        CheckIntegrity(save, "save");
-        var records = new HashSet<string>();
-        var coins = 0;
-        using var query = new SqliteCommand("SELECT key, json FROM records", save);
-        using var rows = query.ExecuteReader();
-        while (rows.Read())
-        {
-            records.Add(rows.GetString(0));
-            if (rows.GetString(0) == ProgressManager.RecordKey)
-            {
-                using var json = JsonDocument.Parse(rows.GetString(1));
-                coins = json.RootElement.GetProperty("CoinsCount").GetInt32();
-            }
-        }
-
-        return (coins, records);
-    }
-
-    private static SqliteConnection Connect(string path)
-    {
-        var connection = new SqliteConnection($"Data Source={path};Pooling=false");
-        connection.Open();
-        return connection;
-    }
-
-    private static void CheckIntegrity(SqliteConnection connection, string what)
-    {
-        using var check = new SqliteCommand("PRAGMA integrity_check", connection);
-        if (check.ExecuteScalar() is not "ok")
-        {
-            throw new PlaytestException($"The {what} fails its integrity check.");
-        }
+        _coins = found.Coins;
     }
 }
