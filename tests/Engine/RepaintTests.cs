@@ -62,6 +62,22 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void What_lies_under_a_panel_shows_at_its_round_corners_and_soft_edges()
+    {
+        using var test = new TestStage();
+        var room = test.Show(new Box(SKColors.Red).Fill());
+        test.Show(new Box(SKColors.White, radius: 60).Sized(900, 500));
+        test.Show(Square(SKColors.White.WithAlpha(120)));
+        test.Draw();
+
+        room.Colour = SKColors.Lime;
+        test.Draw();
+
+        // White over lime is lime wherever it is blended: a pixel left from the red room would lack it.
+        Assert.All(test.Host.Display.Picture.Pixels.ToArray(), pixel => Assert.Equal(255, new SKColor(pixel).Green));
+    }
+
+    [Fact]
     public void Only_what_changed_and_shows_is_presented()
     {
         using var test = new TestStage();

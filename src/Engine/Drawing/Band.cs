@@ -5,6 +5,9 @@ namespace Plumfeld.Engine.Drawing;
 /// <summary>One thread's tools for painting items into an area of the frame.</summary>
 internal sealed class Band(PixelBuffer frame)
 {
+    /// <summary>A solid item covering more than this share of an area has what lies below it skipped.</summary>
+    private const int LargeCover = 8;
+
     private readonly uint[] _row = new uint[frame.Size.Width];
     private uint[] _behindGroups = [];
     private int _savedPixels;
@@ -21,9 +24,49 @@ internal sealed class Band(PixelBuffer frame)
         return index;
     }
 
+    /// <summary>
+    /// Paints the area; where a large solid item such as a panel covers part of it, nothing below that item is painted
+    /// there.
+    /// </summary>
     public void Paint(ReadOnlySpan<DrawItem> items, SKRectI area)
     {
         var first = FirstVisible(items, area);
+        var (cover, over) = (SKRectI.Empty, -1);
+        for (var i = items.Length - 1; i > first; i--)
+        {
+            var solid = SKRectI.Intersect(items[i].Solid, area);
+            if (solid.Area() * LargeCover > area.Area() && solid.Area() > cover.Area())
+            {
+                (cover, over) = (solid, i);
+            }
+        }
+
+        if (over < 0)
+        {
+            Paint(items, area, first);
+            return;
+        }
+
+        Span<SKRectI> around =
+        [
+            new(area.Left, area.Top, area.Right, cover.Top),
+            new(area.Left, cover.Bottom, area.Right, area.Bottom),
+            new(area.Left, cover.Top, cover.Left, cover.Bottom),
+            new(cover.Right, cover.Top, area.Right, cover.Bottom),
+        ];
+        foreach (var part in around)
+        {
+            if (part.HasArea())
+            {
+                Paint(items, part, FirstVisible(items, part));
+            }
+        }
+
+        Paint(items, cover, over);
+    }
+
+    private void Paint(ReadOnlySpan<DrawItem> items, SKRectI area, int first)
+    {
         for (var y = area.Top; first < 0 && y < area.Bottom; y++)
         {
             frame.Row(y, area.Left, area.Width).Fill((uint)SKColors.Black);

@@ -39,13 +39,23 @@ internal readonly record struct DrawItem(
     public bool IsMarker => Kind is DrawKind.BeginGroup or DrawKind.EndGroup;
 
     /// <summary>Whether nothing drawn before this item can show inside <paramref name="area"/>.</summary>
-    public bool Hides(SKRectI area) =>
-        Colour.Alpha == byte.MaxValue && GroupOpacity == 1 && Bounds.Contains(area) && Kind switch
-        {
-            DrawKind.Box => Radius == 0 && Matrix.IsUpright(),
-            DrawKind.Bitmap => Raster!.IsOpaque,
-            _ => false,
-        };
+    public bool Hides(SKRectI area) => Solid.Contains(area);
+
+    /// <summary>Where the item covers all that was drawn before it; empty if nowhere.</summary>
+    public SKRectI Solid => Colour.Alpha == byte.MaxValue && GroupOpacity == 1 ? Kind switch
+    {
+        DrawKind.Box when Matrix.IsUpright() => Radius == 0 ? Bounds : SolidMiddle(),
+        DrawKind.Bitmap when Raster!.IsOpaque => Bounds,
+        _ => SKRectI.Empty,
+    } : SKRectI.Empty;
+
+    // A round box is solid between its corners, inside the pixel of soft edge that its bounds add all round.
+    private SKRectI SolidMiddle()
+    {
+        var corner = (int)MathF.Ceiling(Radius * Matrix.M22) + 2;
+        var middle = SKRectI.Inflate(Bounds, -2, -corner);
+        return middle.HasArea() ? middle : SKRectI.Empty;
+    }
 
     public override int GetHashCode() => HashCode.Combine(Bounds.Left, Bounds.Top, Bounds.Right, (uint)Colour, Raster);
 }

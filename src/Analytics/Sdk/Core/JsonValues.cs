@@ -114,14 +114,25 @@ public static class JsonValues
     /// <summary>Writes an object compactly, member by member.</summary>
     public static string Object(Action<Utf8JsonWriter> members)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            members(writer);
-            writer.WriteEndObject();
-        }
-
+        using var buffer = ObjectIn(members);
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>Writes an object compactly, as the bytes of its text.</summary>
+    public static byte[] Utf8Object(Action<Utf8JsonWriter> members)
+    {
+        using var buffer = ObjectIn(members);
+        return buffer.ToArray();
+    }
+
+    private static MemoryStream ObjectIn(Action<Utf8JsonWriter> members)
+    {
+        var buffer = new MemoryStream();
+        using var writer = new Utf8JsonWriter(buffer);
+        writer.WriteStartObject();
+        members(writer);
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer;
     }
 }

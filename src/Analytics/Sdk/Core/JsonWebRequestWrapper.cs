@@ -57,10 +57,14 @@ public sealed class JsonWebRequestWrapper(X509Certificate2? trustedRoot = null)
 
     /// <summary>Posts a body that is already JSON text.</summary>
     /// <inheritdoc cref="Post"/>
-    public async Task<JsonObject> PostJson(string url, string json, double timeout)
+    public Task<JsonObject> PostJson(string url, string json, double timeout) =>
+        PostJson(url, Utf8.GetBytes(json), timeout);
+
+    /// <summary>Posts a body that is already the bytes of JSON text, as a long one best comes from a worker.</summary>
+    /// <inheritdoc cref="Post"/>
+    public async Task<JsonObject> PostJson(string url, byte[] json, double timeout)
     {
-        var body = Utf8.GetBytes(json);
-        var text = await SendRequest(GetFilledRequest(url, HttpMethod.Post, body), timeout);
+        var text = await SendRequest(GetFilledRequest(url, HttpMethod.Post, json), timeout);
         return text.Length == 0 ? [] : Parse(text);
     }
 

@@ -111,7 +111,7 @@ public static class Signalcart
         if (events.Length > 0)
         {
             uploads.Add(Upload(
-                () => api.TryCollectEvents([.. events.Select(pair => pair.Value)]),
+                () => api.TryCollectEvents(events.Select(pair => pair.Value)),
                 () => SignalcartStorage.RemoveEvents(events.Select(pair => pair.Key))));
         }
 

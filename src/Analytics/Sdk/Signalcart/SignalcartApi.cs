@@ -41,13 +41,15 @@ public sealed class SignalcartApi
         };
     }
 
+    /// <param name="events">Read on a worker: a copy that the queue's changes do not reach.</param>
     /// <exception cref="WebRequestException">The service did not accept them.</exception>
-    public async Task TryCollectEvents(EventData[] events)
+    public async Task TryCollectEvents(IEnumerable<EventData> events)
     {
         var device = Vendral.DeviceProps;
         var (who, appVersion, osVersion) = (GetDefaultArgs(), device.GetAppVersion(), device.GetOSVersion());
-        // Thousands of waiting events are written on a worker, so that the frame does not wait for them.
-        var body = await Stage.Current.Workers.Run(() => JsonValues.Object(writer =>
+        // Thousands of waiting events are written on a worker, straight to the bytes that go out, so that the frame
+        // neither waits for them nor copies them.
+        var body = await Stage.Current.Workers.Run(() => JsonValues.Utf8Object(writer =>
         {
             WriteAll(writer, who);
             writer.WriteString("app_version", appVersion);

@@ -9,8 +9,9 @@ namespace Plumfeld.Analytics.Sdk.Signalcart;
 /// <summary>
 /// One queue and its preference: a JSON object with a member for each item. Each member, its key with the item, is
 /// turned into JSON once, when it comes, and a queue of thousands is joined on a worker into one text, in one
-/// allocation: the frame pays only for handing the text to the store. When the app stops, the latest state is written
-/// at once.
+/// allocation: the frame pays only for handing the text to the store. The members are kept in their order in an array
+/// that only grows at its end, so that a write reads the members it was given while new ones come. When the app stops,
+/// the latest state is written at once.
 /// </summary>
 internal sealed class StoredQueue<T>
 {
@@ -20,7 +21,8 @@ internal sealed class StoredQueue<T>
     private readonly Action<Utf8JsonWriter, T> _writeItem;
     private readonly DebounceDispatcher _dispatcher;
     private readonly Action _save;
-    private readonly Dictionary<string, string> _members = [];
+    private string[] _members = [];
+    private int _count;
     private long _changes;
     private long _written;
     private long _stored;
@@ -38,21 +40,28 @@ internal sealed class StoredQueue<T>
     /// <summary>Reads the stored queue. One that does not read is set aside, and the queue starts empty.</summary>
     public void Load(Func<JsonElement, T> readItem)
     {
-        Items = [];
-        _members.Clear();
+        (Items, _members, _count) = ([], [], 0);
         try
         {
             foreach (var (key, value) in JsonValues.Members(VendralStorage.GetString(_name)))
             {
-                Items[key] = readItem(value);
-                _members[key] = Member(key, value.GetRawText());
+                var (item, member) = (readItem(value), Member(key, value.GetRawText()));
+                if (Items.TryAdd(key, item))
+                {
+                    Append(member);
+                }
+                else
+                {
+                    // A name given twice reads as its last member, in the place of its first.
+                    Items[key] = item;
+                    _members[Items.IndexOf(key)] = member;
+                }
             }
         }
         catch (Exception exception) when (exception is InvalidDataException or InvalidOperationException
             or KeyNotFoundException or FormatException)
         {
-            Items = [];
-            _members.Clear();
+            (Items, _members, _count) = ([], [], 0);
             VendralStorage.SetAside(_name, exception.Message);
         }
     }
@@ -66,18 +75,24 @@ internal sealed class StoredQueue<T>
         }
 
         Items.Add(key, item);
-        _members[key] = Member(key, JsonValues.Value(writer => _writeItem(writer, item)));
+        Append(Member(key, JsonValues.Value(writer => _writeItem(writer, item))));
         Save();
     }
 
     public void Remove(IEnumerable<string> keys)
     {
         var gone = keys.ToHashSet();
-        // Rebuilt rather than removed one by one, which would shift the whole queue for every item.
-        Items = new OrderedDictionary<string, T>(Items.Where(pair => !gone.Contains(pair.Key)));
-        foreach (var key in gone)
+        // Rebuilt rather than removed one by one, which would shift the whole queue for every item. The members go
+        // to a new array: a write under way still reads the old one.
+        var (items, members, count) = (Items, _members, _count);
+        (Items, _members, _count) = (new OrderedDictionary<string, T>(items.Count), new string[count], 0);
+        for (var i = 0; i < count; i++)
         {
-            _members.Remove(key);
+            if (items.GetAt(i) is var (key, item) && !gone.Contains(key))
+            {
+                Items.Add(key, item);
+                _members[_count++] = members[i];
+            }
         }
 
         Save();
@@ -97,11 +112,11 @@ internal sealed class StoredQueue<T>
             return;
         }
 
-        var (version, members) = (_changes, Members());
+        var (version, members, count) = (_changes, _members, _count);
         _written = version;
         Stage.Current.Lifetime.Run(async () =>
         {
-            var text = await Stage.Current.Workers.Run(() => Join(members));
+            var text = await Stage.Current.Workers.Run(() => Join(members, count));
             // A write at the app's stop may have overtaken this one.
             if (_stored < version)
             {
@@ -114,7 +129,7 @@ internal sealed class StoredQueue<T>
     {
         if (_stored < _changes)
         {
-            Store(Join(Members()), _changes);
+            Store(Join(_members, _count), _changes);
         }
     }
 
@@ -124,35 +139,34 @@ internal sealed class StoredQueue<T>
         _stored = version;
     }
 
-    private string[] Members()
+    private void Append(string member)
     {
-        var members = new string[Items.Count];
-        var index = 0;
-        foreach (var key in Items.Keys)
+        if (_count == _members.Length)
         {
-            members[index++] = _members[key];
+            Array.Resize(ref _members, Math.Max(_count * 2, 16));
         }
 
-        return members;
+        _members[_count++] = member;
     }
 
     private static string Member(string key, string json) =>
         JsonValues.Value(writer => writer.WriteStringValue(key)) + ":" + json;
 
-    /// <summary>The members within braces, apart by commas.</summary>
-    private static string Join(string[] members)
+    /// <summary>The first members within braces, apart by commas.</summary>
+    private static string Join(string[] members, int count)
     {
-        var length = 2 + Math.Max(members.Length - 1, 0);
-        foreach (var member in members)
+        var length = 2 + Math.Max(count - 1, 0);
+        foreach (var member in members.AsSpan(0, count))
         {
             length += member.Length;
         }
 
-        return string.Create(length, members, static (text, members) =>
+        return string.Create(length, (members, count), static (text, state) =>
         {
+            var (members, count) = state;
             text[0] = '{';
             var at = 1;
-            for (var i = 0; i < members.Length; i++)
+            for (var i = 0; i < count; i++)
             {
                 if (i > 0)
                 {

@@ -6,8 +6,8 @@ namespace Plumfeld.Engine.Hosting.Cameras;
 /// <summary>Plays a folder of pictures as the camera, one a frame in the order of their names.</summary>
 /// <remarks>
 /// For tests, tours and computers without a webcam. The user's leave is taken as given. Pictures come at a webcam's
-/// pace in game time, whatever the frame rate. Each is decoded on a worker while the one before is shown, so a frame
-/// never waits for a decode: a picture not ready yet comes a frame later.
+/// pace in game time, whatever the frame rate. Each is opened and decoded on a worker while the one before is shown, so
+/// a frame never waits for a decode, nor opens a file: a picture not ready yet comes a frame later.
 /// </remarks>
 /// <param name="loops">
 /// After the last picture plays back to the first and on again, as a camera never runs out; a jump back to the first
@@ -65,7 +65,10 @@ public sealed class FolderCamera(string folder, bool loops = true) : ICamera
     public void Close()
     {
         (IsOpen, _decoding) = (false, null);
-        _ring.Clear();
+        lock (_ring)
+        {
+            _ring.Clear();
+        }
     }
 
     private void DecodeNext()
@@ -82,26 +85,27 @@ public sealed class FolderCamera(string folder, bool loops = true) : ICamera
             return;
         }
 
-        var file = _pictures[_next];
+        var (file, ring) = (_pictures[_next], _ring);
         _next += _step;
-        using (var codec = SKCodec.Create(file))
-        {
-            if (codec is null)
-            {
-                _decoding = Task.FromResult<PixelBuffer?>(null);
-                return;
-            }
-
-            var size = new SKSizeI(codec.Info.Width, codec.Info.Height);
-            var buffer = _ring.Next(size);
-            _decoding = Stage.Current.Workers.Run(() => Decode(file, buffer));
-        }
+        _decoding = Stage.Current.Workers.Run(() => Decode(file, ring));
     }
 
-    private static PixelBuffer? Decode(string file, PixelBuffer into)
+    // One picture is decoded at a time, but a camera closed and opened again may start one beside a decode that runs on.
+    private static PixelBuffer? Decode(string file, FrameRing ring)
     {
         using var codec = SKCodec.Create(file);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        PixelBuffer into;
+        lock (ring)
+        {
+            into = ring.Next(new SKSizeI(codec.Info.Width, codec.Info.Height));
+        }
+
         var info = new SKImageInfo(into.Size.Width, into.Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        return codec?.GetPixels(info, into.Address) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? into : null;
+        return codec.GetPixels(info, into.Address) is SKCodecResult.Success or SKCodecResult.IncompleteInput ? into : null;
     }
 }

@@ -208,6 +208,33 @@ public sealed class SignalcartTests : IDisposable
     }
 
     [Fact]
+    public void A_queue_stored_by_an_older_start_goes_out_and_leaves_the_store_to_the_events_that_follow()
+    {
+        using (var run = new SdkRun(_folder.Path))
+        {
+            PlayerPrefsWrapper.SetString(
+                EventQueue,
+                """{"7":{"Name":"a","Params":{"n":1},"Timestamp":7},"8":{"Name":"b","Params":{},"Timestamp":8}}""");
+        }
+
+        // The first pass takes the stored queue; what comes while it goes waits for the next.
+        using var server = new LoopbackServer(_ => Reply.Json("{}") with { Delay = TimeSpan.FromSeconds(0.3) });
+        using var again = new CollectorRun(_folder.Path, server);
+        Client.TrackEvent("c", new Dictionary<string, object> { ["n"] = 3 });
+        again.Test.Wait(0.5f);
+        server.Handler = _ => Reply.Never;
+        Client.TrackEvent("d", new Dictionary<string, object>());
+        again.Test.Wait(1);
+
+        Assert.Equal(["a", "b"], again.EventsHeard());
+        var stored = JsonNode.Parse(PlayerPrefsWrapper.GetString(EventQueue))!.AsObject();
+        Assert.Equal(SignalcartStorage.Events.Keys, stored.Select(member => member.Key));
+        Assert.Equal(
+            [("c", """{"n":3}"""), ("d", "{}")],
+            stored.Select(member => ((string?)member.Value!["Name"], member.Value["Params"]!.ToJsonString())));
+    }
+
+    [Fact]
     public void A_stored_queue_that_does_not_read_is_set_aside_and_the_client_starts_afresh()
     {
         using (var run = new SdkRun(_folder.Path))
