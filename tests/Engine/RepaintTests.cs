@@ -110,6 +110,33 @@ public sealed class RepaintTests
         Assert.Equal(["broken"], test.Errors);
     }
 
+    [Fact]
+    public void A_clipped_shelf_off_the_view_is_passed_over_and_painted_again_from_its_first_pixel_back_in()
+    {
+        using var test = new TestStage();
+        var window = test.Show(new Node { Clips = true }.Sized(400));
+        var cover = new Counted(SKColors.Red);
+        var shelf = new Node { Clips = true, AnchoredPosition = new Vector2(0, 250) }.Sized(300, 100);
+        window.Add(shelf.With(cover.Fill()));
+        var other = test.Show(new Box(SKColors.Blue) { AnchoredPosition = new Vector2(500, 0) }.Sized(50));
+        test.Draw();
+
+        var drawn = cover.Draws;
+        foreach (var colour in (SKColor[])[SKColors.Lime, SKColors.Blue])
+        {
+            other.Colour = colour;
+            test.Draw();
+        }
+
+        Assert.Equal(drawn, cover.Draws);
+
+        // Half a pixel's unit each: the shelf's lowest pixel row comes in under the window's top edge.
+        shelf.AnchoredPosition = new Vector2(0, 248);
+        test.Draw();
+        Assert.Equal((SKColors.Red, SKColors.Black), (test.ColourAt(0, 199), test.ColourAt(0, 197)));
+        AssertSameAsFullRepaint(test);
+    }
+
     private static Box Square(SKColor colour, float side = 100) => new Box(colour).Sized(side);
 
     private static void AssertSameAsFullRepaint(TestStage test)
@@ -158,6 +185,17 @@ public sealed class RepaintTests
             (made.Size, made.AnchoredPosition) = (Point(20, 900), Point(-400, 400));
             node.Add(made);
             return made;
+        }
+    }
+
+    private sealed class Counted(SKColor colour) : Node
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter)
+        {
+            Draws++;
+            painter.Box(Bounds, colour);
         }
     }
 

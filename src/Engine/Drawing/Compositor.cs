@@ -9,6 +9,9 @@ internal sealed class Compositor : IThreadPoolWorkItem
 {
     private const int BandCount = 4;
 
+    // Each thread takes a slice at a time, so that one that the machine keeps waiting holds up only a small part.
+    private const int SliceCount = 4 * BandCount;
+
     // Below this many pixels, waking other threads costs more than it saves.
     private const long HeavyDamage = 800_000;
 
@@ -17,6 +20,7 @@ internal sealed class Compositor : IThreadPoolWorkItem
     private List<DrawItem> _items = [];
     private Damage _damage = new();
     private int _unclaimed;
+    private int _busyBands;
     private ExceptionDispatchInfo? _failure;
 
     public Compositor(SKSizeI size)
@@ -46,8 +50,8 @@ internal sealed class Compositor : IThreadPoolWorkItem
         }
 
         (_items, _damage, _failure) = (items, damage, null);
-        _unfinished.Reset(BandCount);
-        Volatile.Write(ref _unclaimed, BandCount);
+        _unfinished.Reset(SliceCount);
+        Volatile.Write(ref _unclaimed, SliceCount);
         for (var i = 1; i < BandCount; i++)
         {
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -61,26 +65,40 @@ internal sealed class Compositor : IThreadPoolWorkItem
 
     public void Execute()
     {
-        for (int band; (band = Interlocked.Decrement(ref _unclaimed)) >= 0; _unfinished.Signal())
+        // A thread late from the frame before may still hold a band; each band paints on one thread at a time.
+        var band = 0;
+        while (band < BandCount && (Interlocked.Or(ref _busyBands, 1 << band) & (1 << band)) != 0)
+        {
+            band++;
+        }
+
+        if (band == BandCount)
+        {
+            return;
+        }
+
+        for (int slice; (slice = Interlocked.Decrement(ref _unclaimed)) >= 0; _unfinished.Signal())
         {
             try
             {
-                PaintBand(band);
+                PaintSlice(_bands[band], slice);
             }
             catch (Exception exception)
             {
                 _failure = ExceptionDispatchInfo.Capture(exception);
             }
         }
+
+        Interlocked.And(ref _busyBands, ~(1 << band));
     }
 
-    private void PaintBand(int band)
+    private void PaintSlice(Band band, int slice)
     {
         foreach (var area in _damage.Areas)
         {
-            var (top, bottom) = (area.Height * band / BandCount, area.Height * (band + 1) / BandCount);
-            var slice = new SKRectI(area.Left, area.Top + top, area.Right, area.Top + bottom);
-            _bands[band].Paint(CollectionsMarshal.AsSpan(_items), slice);
+            var (top, bottom) = (area.Height * slice / SliceCount, area.Height * (slice + 1) / SliceCount);
+            var part = new SKRectI(area.Left, area.Top + top, area.Right, area.Top + bottom);
+            band.Paint(CollectionsMarshal.AsSpan(_items), part);
         }
     }
 }

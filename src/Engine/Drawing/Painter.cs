@@ -61,10 +61,15 @@ public sealed partial class Painter
         node.Stage.Journal.Guard((Node: node, Painter: this), static own => own.Node.Draw(own.Painter));
         using (Clip(node.Clips ? node.Bounds : null))
         {
-            for (var i = 0; i < node.Children.Count; i++)
+            // Nothing below is drawn outside the clip: once it lies wholly off the view, the children are walked
+            // one last time, so that they let go of their bitmaps, and then passed over until it comes back.
+            var isClippedAway = !_clip.HasArea();
+            for (var i = 0; !(isClippedAway && node.IsClippedAway) && i < node.Children.Count; i++)
             {
                 Visit(node.Children[i]);
             }
+
+            node.IsClippedAway = isClippedAway;
         }
 
         if (node.Opacity < 1)

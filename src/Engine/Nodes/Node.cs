@@ -37,6 +37,9 @@ public partial class Node : IEnumerable
 
     public bool InteractableInTree => Interactable && Parent?.InteractableInTree != false;
 
+    /// <summary>Whether the painter last found nothing of this node's inside on the view, and so passes it over.</summary>
+    internal bool IsClippedAway { get; set; }
+
     /// <summary>Puts a node on top of the other children, taking it from its old parent.</summary>
     public void Add(Node child) => Insert(int.MaxValue, child);
 

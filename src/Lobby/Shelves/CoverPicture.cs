@@ -9,10 +9,11 @@ namespace Plumfeld.Lobby.Shelves;
 public sealed class CoverPicture : Node
 {
     private RasterSlot _slot;
+    private IArtwork? _artwork;
 
-    public Sprite? Sprite { get; set => Change(ref field, value); }
+    public Sprite? Sprite { get; set => Restyle(ref field, value); }
 
-    public bool IsGrey { get; set => Change(ref field, value); }
+    public bool IsGrey { get; set => Restyle(ref field, value); }
 
     protected override void Draw(Painter painter)
     {
@@ -22,9 +23,17 @@ public sealed class CoverPicture : Node
         }
 
         var fit = Math.Min(Width / Sprite.Size.X, Height / Sprite.Size.Y);
-        IArtwork artwork = IsGrey ? new GreyArtwork(Sprite) : Sprite;
-        painter.Art(artwork, Rect.Around(Bounds.Centre, Sprite.Size * fit), ref _slot);
+        _artwork ??= IsGrey ? new GreyArtwork(Sprite) : Sprite;
+        painter.Art(_artwork, Rect.Around(Bounds.Centre, Sprite.Size * fit), ref _slot);
     }
 
     protected override void OnDisabled() => _slot = default;
+
+    private void Restyle<T>(ref T field, T value)
+    {
+        if (Change(ref field, value))
+        {
+            _artwork = null;
+        }
+    }
 }

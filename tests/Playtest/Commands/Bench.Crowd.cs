@@ -12,9 +12,11 @@ public static partial class Bench
 
     private static void CrowdedLobby(BenchSheet output)
     {
+        var start = Vector2.Zero;
         Scene(output, "lobby-500-scroll", InCrowdedLobby, (app, frame) =>
         {
-            var start = app.CentreOf("Shelves") + new Vector2(0, DragPixels / 2);
+            // Found once: a search of the tree for it would cost more than the frame.
+            start = frame == 0 ? app.CentreOf("Shelves") + new Vector2(0, DragPixels / 2) : start;
             var step = frame % FramesADrag;
             var phase = step == 0 ? TouchPhase.Began : step == FramesADrag - 1 ? TouchPhase.Ended : TouchPhase.Moved;
             app.Stage.Pointers.Report(1, phase, start - new Vector2(0, DragPixels * step / (FramesADrag - 1)));
