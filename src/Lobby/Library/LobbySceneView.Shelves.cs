@@ -9,9 +9,13 @@ public sealed partial class LobbySceneView
 {
     public const int PAINTINGS_GAMES_PER_ROW = 15;
 
-    // What stands at the end of the shelves, in turn: the reading room's plants and books, the art corner's jars.
+    // What stands at the end of the shelves, in turn: the reading room's plants and books, the playroom's toys, the art
+    // corner's jars.
     private static readonly (string Picture, float Height)[] ReadingRoomOrnaments =
         [("pot-plant", 330), ("book-stack", 190), ("toy-blocks", 250)];
+
+    private static readonly (string Picture, float Height)[] PlayroomOrnaments =
+        [("toy-blocks", 250), ("ball", 180), ("toy-box", 260)];
 
     private static readonly (string Picture, float Height)[] ArtCornerOrnaments =
         [("studio-brushes", 300), ("studio-paint-pots", 200)];
@@ -51,6 +55,8 @@ public sealed partial class LobbySceneView
             var view = new GameCategoryView();
             _gamesCategoryContent.Add(view);
             view.Init(shelf);
+            var (picture, height) = PlayroomOrnaments[_categoriesGames.Count % PlayroomOrnaments.Length];
+            view.StandOrnament(picture, height);
             _categoriesGames.Add(shelf.CategoryId, view);
         }
     }

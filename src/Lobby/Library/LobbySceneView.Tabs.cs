@@ -59,9 +59,8 @@ public sealed partial class LobbySceneView
 
         _garland.Kind = mode switch
         {
-            SelectedMode.PoemsLibrary => GarlandKind.Flags,
             SelectedMode.Printables => GarlandKind.Drawings,
-            _ => GarlandKind.None,
+            _ => GarlandKind.Flags,
         };
         ShowBackdrop(mode switch
         {

@@ -12,6 +12,7 @@ public sealed class WallTests
     [Theory]
     [InlineData(1024, 768, SelectedMode.PoemsLibrary, 0)]
     [InlineData(2560, 1080, SelectedMode.PoemsLibrary, 2)]
+    [InlineData(1280, 800, SelectedMode.Games, 1)]
     [InlineData(1280, 800, SelectedMode.Printables, 3)]
     [InlineData(2560, 1080, SelectedMode.Printables, 4)]
     [InlineData(3840, 2160, SelectedMode.Printables, 3)]
