@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Plumfeld.Engine.Drawing;
@@ -32,12 +33,14 @@ internal static class Warp
 
             // Beyond the hull there is nothing to lay over, so the row may as well end on a whole run.
             var length = Math.Min((end - start + Run - 1) / Run * Run, area.Right - start);
-            PaintRow(bitmap, u, v, du, dv, frame.Row(y, start, length), alpha);
+            PaintRow(bitmap, u, v, du, dv, toBitmap.M22 >= 0, frame.Row(y, start, length), alpha);
         }
     }
 
+    /// <param name="isDownwards">Whether the next row of the display reads the bitmap lower down than this one.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void PaintRow(PixelBuffer bitmap, long u, long v, long du, long dv, Span<uint> row, byte alpha)
+    private static void PaintRow(
+        PixelBuffer bitmap, long u, long v, long du, long dv, bool isDownwards, Span<uint> row, byte alpha)
     {
         ReadOnlySpan<uint> pixels = bitmap.Pixels;
         var (width, height) = (bitmap.Size.Width, bitmap.Size.Height);
@@ -50,6 +53,9 @@ internal static class Warp
             // The pixels that this run reads lie in this box.
             var (left, right) = ((u + toLeft) >> FractionBits, ((u + toRight) >> FractionBits) + 1);
             var (top, bottom) = ((v + toTop) >> FractionBits, ((v + toBottom) >> FractionBits) + 1);
+            var next = isDownwards ? bottom + 1 : top - 1;
+            Prefetch(pixels, width, height, left, next);
+            Prefetch(pixels, width, height, right, next);
             if ((left | right | top | bottom) < 0 || right >= width || bottom >= height)
             {
                 Blend.Over(FilterEdge(pixels, width, height, u, v, du, dv), ref runs[i], alpha);
@@ -69,6 +75,23 @@ internal static class Warp
         {
             ReadOnlySpan<Vector<uint>> last = [FilterEdge(pixels, width, height, u, v, du, dv)];
             Blend.Over(MemoryMarshal.Cast<Vector<uint>, uint>(last)[..rest.Length], rest, alpha);
+        }
+    }
+
+    /// <summary>
+    /// Asks for a pixel's line of memory ahead of its use. A turned bitmap is read across its rows, which the
+    /// processor does not foresee, and between two frames it leaves the cache: without this, each row of the display
+    /// waits for the row of the bitmap that only it begins to read. That one is asked for a row of the display ahead.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(ReadOnlySpan<uint> pixels, int width, int height, long column, long line)
+    {
+        if (Sse.IsSupported && (ulong)column < (ulong)width && (ulong)line < (ulong)height)
+        {
+            fixed (uint* first = pixels)
+            {
+                Sse.Prefetch0(first + (line * width) + column);
+            }
         }
     }
 
