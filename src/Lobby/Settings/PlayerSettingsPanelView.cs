@@ -16,6 +16,9 @@ public sealed partial class PlayerSettingsPanelView : Node
 {
     private const float HeaderHeight = 330;
     private const float ButtonGap = 20;
+
+    /// <summary>The last button keeps clear of the window's bottom edge.</summary>
+    private const float ListBottom = Theme.Margin;
     private const float ListSide = 109;
 
     /// <summary>Two columns of buttons are chosen only where this much of the lobby stays in sight beside them.</summary>
@@ -75,7 +78,7 @@ public sealed partial class PlayerSettingsPanelView : Node
                 new Box(Theme.Paper.Lip).Fill(0, 0, -Theme.LipHeight, 0),
                 new Box(Theme.Paper.Face).Fill(),
                 Header(),
-                list.Fill(0, HeaderHeight + Theme.Gap / 2, 0, Theme.Gap / 2)),
+                list.Fill(0, HeaderHeight + Theme.Gap / 2, 0, ListBottom)),
             EditProfilePopup,
             LanguageSettings);
         PlaceOffScreen();
@@ -130,7 +133,7 @@ public sealed partial class PlayerSettingsPanelView : Node
         }
 
         var column = shown * (MenuButton.UsualHeight + ButtonGap) - ButtonGap;
-        var roomBelowHeader = Height - HeaderHeight - Theme.Gap;
+        var roomBelowHeader = Height - HeaderHeight - Theme.Gap / 2 - ListBottom;
         return column > roomBelowHeader && Width >= WideWidth + LobbyInSight ? WideWidth : NarrowWidth;
     }
 
