@@ -1,5 +1,6 @@
 using Plumfeld.Engine.Drawing;
 using Plumfeld.Engine.Nodes;
+using Plumfeld.Lobby.Books;
 using SkiaSharp;
 
 namespace Plumfeld.Lobby.Library;
@@ -96,7 +97,7 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
         using var shaded = Triangle(new(0, 0), new(FlagWidth / 2, 0), new(0, FlagDepth));
         paint.Color = colour;
         canvas.DrawPath(whole, paint);
-        paint.Color = Darker(colour);
+        paint.Color = BookFace.Shade(colour, 0.88f);
         canvas.DrawPath(shaded, paint);
     }
 
@@ -213,7 +214,4 @@ internal sealed record GarlandPiece(GarlandKind Kind, float Width, float Height,
         draw(builder);
         return builder.Detach();
     }
-
-    private static SKColor Darker(SKColor colour) =>
-        new((byte)(colour.Red * 0.88f), (byte)(colour.Green * 0.88f), (byte)(colour.Blue * 0.88f), colour.Alpha);
 }

@@ -41,8 +41,7 @@ public sealed partial class LobbySceneView
             var view = new CategoryView();
             _libraryCategoryContent.Add(view);
             view.Init(shelf);
-            var (picture, height) = ReadingRoomOrnaments[_categoriesLibrary.Count % ReadingRoomOrnaments.Length];
-            view.StandOrnament(picture, height);
+            StandOrnament(view, ReadingRoomOrnaments, _categoriesLibrary.Count);
             view.PlayMultiplePoemsTapEvent += OnPlayMultiplePoemsTapEvent;
             _categoriesLibrary.Add(shelf.CategoryId, view);
         }
@@ -55,8 +54,7 @@ public sealed partial class LobbySceneView
             var view = new GameCategoryView();
             _gamesCategoryContent.Add(view);
             view.Init(shelf);
-            var (picture, height) = PlayroomOrnaments[_categoriesGames.Count % PlayroomOrnaments.Length];
-            view.StandOrnament(picture, height);
+            StandOrnament(view, PlayroomOrnaments, _categoriesGames.Count);
             _categoriesGames.Add(shelf.CategoryId, view);
         }
     }
@@ -68,9 +66,15 @@ public sealed partial class LobbySceneView
         {
             _categoriesPaintings.Add(new PaintingHorizontalView { Name = $"Colouring{row}" });
             _printablesCategoryContent.Add(_categoriesPaintings[^1]);
-            var (picture, height) = ArtCornerOrnaments[row % ArtCornerOrnaments.Length];
-            _categoriesPaintings[^1].StandOrnament(picture, height);
+            StandOrnament(_categoriesPaintings[^1], ArtCornerOrnaments, row);
         }
+    }
+
+    // The shelves of a tab end in its room's things in turn.
+    private static void StandOrnament(ShelfRow shelf, (string Picture, float Height)[] things, int index)
+    {
+        var (picture, height) = things[index % things.Length];
+        shelf.StandOrnament(picture, height);
     }
 
     /// <summary>Stands the books of each shelf in its order, the book of the day first.</summary>

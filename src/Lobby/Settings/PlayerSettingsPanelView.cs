@@ -119,8 +119,9 @@ public sealed partial class PlayerSettingsPanelView : Node
     // In a low, wide window the buttons stand in two columns at their full size, rather than shrink in one.
     protected override void Arrange(float widthOnOffer)
     {
-        _buttons.ConstraintCount = PanelWidth() == WideWidth ? 2 : 1;
-        _panelRectTransform.SizeDelta = new Vector2(PanelWidth(), 0);
+        var width = PanelWidth();
+        _buttons.ConstraintCount = width == WideWidth ? 2 : 1;
+        _panelRectTransform.SizeDelta = new Vector2(width, 0);
         base.Arrange(widthOnOffer);
     }
 

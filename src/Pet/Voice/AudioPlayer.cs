@@ -34,20 +34,7 @@ public sealed class AudioPlayer(AudioSource audioSource, DataFolder data)
             or ArgumentException or UnauthorizedAccessException)
         {
             Log.Error($"Audio file loading error: {exception.Message}");
-            Discard(file);
-        }
-    }
-
-    // What part of the answer a full disk took would keep the room that the save needs.
-    private static void Discard(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The unfinished answer {Path.GetFileName(file)} cannot be removed: {exception.Message}");
+            UnfinishedFile.Discard(file);
         }
     }
 

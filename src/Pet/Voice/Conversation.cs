@@ -137,14 +137,7 @@ public sealed partial class Conversation(VoiceSettings settings, IMicrophone mic
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The recording could not be kept: {exception.Message}");
-            try
-            {
-                File.Delete(data[FileName]);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The unfinished recording cannot be removed: {failure.Message}");
-            }
+            UnfinishedFile.Discard(data[FileName]);
         }
     }
 

@@ -143,21 +143,8 @@ public static class FileStorage
         {
             // A full or read-only disk keeps the SDK from nothing but this file: its owner holds the value for the run.
             Log.Warning($"The file {Path.GetFileName(path)} cannot be written: {exception.Message}");
-            Discard(temporary);
+            UnfinishedFile.Discard(temporary);
             return false;
-        }
-    }
-
-    // The part written of a refused file would take up the room that a later write needs.
-    private static void Discard(string temporary)
-    {
-        try
-        {
-            File.Delete(temporary);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The unfinished file {Path.GetFileName(temporary)} cannot be removed: {exception.Message}");
         }
     }
 }
